@@ -1,0 +1,25 @@
+namespace Pellwick.Bench;
+
+/// <summary>Runs the engine benchmarks: `dotnet run -c Release --project bench/Pellwick.Bench [-- name...]`.</summary>
+public static class Program
+{
+    private static readonly Dictionary<string, Func<BenchResult>> benches = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["core"] = () => CoreBench.Run(600),
+    };
+
+    public static int Main(string[] args)
+    {
+        var names = args.Length == 0 ? benches.Keys.ToArray() : args;
+        foreach (var name in names)
+        {
+            if (!benches.TryGetValue(name, out var bench))
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", benches.Keys)}");
+                return 2;
+            }
+            Console.WriteLine(bench());
+        }
+        return 0;
+    }
+}

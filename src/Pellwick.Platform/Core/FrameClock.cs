@@ -1,0 +1,53 @@
+namespace Pellwick.Platform;
+
+/// <summary>The world's clock: scaled and unscaled time, the fixed step and the frame count.</summary>
+public sealed class FrameClock
+{
+    /// <summary>Physics and FixedUpdate step, in scaled seconds.</summary>
+    public const float DefaultFixedDelta = 0.02f;
+
+    /// <summary>A long frame (a hitch, a breakpoint) counts as at most this much game time.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    private float timeScale = 1f;
+
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be a finite value of 0 or more");
+    }
+
+    public float FixedDeltaTime { get; set; } = DefaultFixedDelta;
+    public float FrameDeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float FrameTime { get; private set; }
+    public float FixedTime { get; private set; }
+    public float UnscaledTime { get; private set; }
+    public double RealtimeSinceStartup { get; private set; }
+    public int FrameCount { get; private set; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool InFixedStep { get; internal set; }
+
+    internal float FixedAccumulator;
+
+    /// <summary>Scaled delta; inside a fixed step it is the fixed delta.</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
+
+    /// <summary>Scaled seconds since start; inside a fixed step it is the fixed-step time.</summary>
+    public float Time => InFixedStep ? FixedTime : FrameTime;
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        FrameCount++;
+        RealtimeSinceStartup += realDelta;
+        float clamped = MathF.Min(realDelta, MaximumDeltaTime);
+        UnscaledDeltaTime = clamped;
+        UnscaledTime += clamped;
+        FrameDeltaTime = clamped * timeScale;
+        FrameTime += FrameDeltaTime;
+        FixedAccumulator += FrameDeltaTime;
+    }
+
+    internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+}

@@ -1,0 +1,80 @@
+using Pellwick.Platform;
+
+namespace Pellwick.Platform.Tests.Core;
+
+public class TimeTests
+{
+    private sealed class FixedCounter : GameBehaviour
+    {
+        public int Steps;
+        public float SeenDelta;
+        protected override void FixedUpdate()
+        {
+            Steps++;
+            SeenDelta = Time.DeltaTime;
+        }
+    }
+
+    [Fact]
+    public void One_second_at_sixty_frames_runs_fifty_fixed_steps()
+    {
+        var (_, host) = TestWorld.Create();
+        var c = new GameObject("c").AddComponent<FixedCounter>();
+        host.RunFrames(60);
+        Assert.Equal(50, c.Steps);
+        Assert.Equal(0.02f, c.SeenDelta);
+        Assert.Equal(1f, Time.Elapsed, 3);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_scaled_waits_calls_and_fixed_steps_but_not_real_time()
+    {
+        var (_, host) = TestWorld.Create();
+        var go = new GameObject("a");
+        var c = go.AddComponent<FixedCounter>();
+        var r = go.AddComponent<Recorder>(x => x.Label = "r");
+        host.RunFrames(1);
+        r.StartCoroutine(r.Waits(0.1f));
+        r.Invoke(nameof(Recorder.Mark), 0.1f);
+        bool realDone = false;
+        r.StartCoroutine(RealWait(() => realDone = true));
+        int steps = c.Steps;
+        Time.TimeScale = 0f;
+        host.RunSeconds(1f);
+        Assert.True(realDone);
+        Assert.Equal(steps, c.Steps);
+        Assert.DoesNotContain(r.Journal, j => j.StartsWith("r.after") || j.StartsWith("r.Mark"));
+        Assert.Equal(0f, Time.DeltaTime);
+        Time.TimeScale = 1f;
+        host.RunSeconds(0.2f);
+        Assert.Contains(r.Journal, j => j.StartsWith("r.after"));
+        Assert.Contains(r.Journal, j => j.StartsWith("r.Mark"));
+    }
+
+    private static System.Collections.IEnumerator RealWait(Action done)
+    {
+        yield return new WaitForSecondsRealtime(0.5f);
+        done();
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void Bad_time_scales_are_refused(float scale)
+    {
+        TestWorld.Create();
+        Assert.ThrowsAny<ArgumentException>(() => Time.TimeScale = scale);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_long_stall_is_clamped_so_fixed_steps_do_not_snowball()
+    {
+        var (world, _) = TestWorld.Create();
+        var c = new GameObject("c").AddComponent<FixedCounter>();
+        world.Step(5f);
+        Assert.InRange(c.Steps, 1, 18);
+        Assert.Equal(1f / 3f, Time.UnscaledDeltaTime, 4);
+    }
+}
