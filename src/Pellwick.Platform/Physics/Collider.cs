@@ -29,7 +29,4 @@ public abstract class Collider : Component
 
     /// <summary>Physics hook for switching the shape on and off.</summary>
     protected virtual void EnabledChanged() { }
-
-    /// <summary>World-space bounds of the shape.</summary>
-    public abstract Bounds Bounds { get; }
 }

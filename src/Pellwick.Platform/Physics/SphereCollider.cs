@@ -1,0 +1,6 @@
+namespace Pellwick.Platform;
+
+/// <summary>A sphere-shaped collider.</summary>
+public sealed class SphereCollider : Collider
+{
+}

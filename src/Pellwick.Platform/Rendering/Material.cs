@@ -1,0 +1,6 @@
+namespace Pellwick.Platform;
+
+/// <summary>Colour, texture and named float parameters of a surface.</summary>
+public sealed class Material
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Platform;
+
+/// <summary>A UI text.</summary>
+public sealed class Text : Behaviour
+{
+}
