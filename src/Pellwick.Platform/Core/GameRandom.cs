@@ -9,4 +9,5 @@ public static class GameRandom
     public static float Range(float minInclusive, float maxInclusive) => Source.Range(minInclusive, maxInclusive);
     public static float Value => Source.Value;
     public static System.Numerics.Vector2 InsideUnitCircle => Source.InsideUnitCircle;
+    public static System.Numerics.Vector3 InsideUnitSphere => Source.InsideUnitSphere;
 }

@@ -39,4 +39,17 @@ public sealed class RandomSource
             return new System.Numerics.Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }
     }
+
+    /// <summary>A point inside the unit sphere, uniformly.</summary>
+    public System.Numerics.Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var p = new System.Numerics.Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (p.LengthSquared() <= 1f) return p;
+            }
+        }
+    }
 }
