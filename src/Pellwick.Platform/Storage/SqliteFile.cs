@@ -17,13 +17,19 @@ internal sealed class SqliteFile
     private readonly string schemaSql;
     private readonly string probeSql;
     private readonly string fallbackNote;
+    private readonly int busyTimeoutSeconds;
+
+    /// <summary>How long a write waits for another holder of the file (a second copy of the game) before the caller gives up on it.</summary>
+    public const int DefaultBusyTimeoutSeconds = 2;
 
     /// <param name="label">What the file holds, for log lines ("key-value store").</param>
     /// <param name="schemaSql">Creates the tables when missing.</param>
     /// <param name="probeSql">Reads every expected column, so a file with another layout is caught at open.</param>
     /// <param name="fallbackNote">What happens when no file can be used, for the log line.</param>
-    public SqliteFile(string path, string label, string schemaSql, string probeSql, string fallbackNote)
+    public SqliteFile(string path, string label, string schemaSql, string probeSql, string fallbackNote, int busyTimeoutSeconds = DefaultBusyTimeoutSeconds)
     {
+        if (busyTimeoutSeconds < 1) throw new ArgumentOutOfRangeException(nameof(busyTimeoutSeconds), busyTimeoutSeconds, "0 would wait for ever");
+        this.busyTimeoutSeconds = busyTimeoutSeconds;
         FilePath = Path.GetFullPath(path);
         this.label = label;
         this.schemaSql = schemaSql;
@@ -99,6 +105,7 @@ internal sealed class SqliteFile
             DataSource = FilePath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false, // one connection per store for its whole life; closing it really lets go of the file
+            DefaultTimeout = busyTimeoutSeconds,
         }.ToString());
         try
         {

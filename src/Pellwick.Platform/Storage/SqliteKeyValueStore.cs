@@ -25,10 +25,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Opens <c>store.db</c> in the data folder.</summary>
     public SqliteKeyValueStore() : this(Path.Combine(Application.DataDirectory, FileName)) { }
 
-    public SqliteKeyValueStore(string path)
+    public SqliteKeyValueStore(string path) : this(path, SqliteFile.DefaultBusyTimeoutSeconds) { }
+
+    internal SqliteKeyValueStore(string path, int busyTimeoutSeconds)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        file = new SqliteFile(path, "key-value store", Schema, Probe, "saved values are kept in memory for this session only");
+        file = new SqliteFile(path, "key-value store", Schema, Probe, "saved values are kept in memory for this session only", busyTimeoutSeconds);
         connection = file.Open();
         if (connection == null) memory = new InMemoryKeyValueStore();
     }

@@ -114,6 +114,26 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
     }
 
     [Fact]
+    public void A_file_that_stops_taking_writes_keeps_the_session_going_in_memory_with_what_it_had()
+    {
+        var store = new SqliteKeyValueStore(StorePath, busyTimeoutSeconds: 1);
+        opened.Add(store);
+        store.SetInt("level", 3);
+        using var other = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        other.Open();
+        using var hold = other.BeginTransaction(deferred: false); // another copy of the game holds the write lock
+        using (var take = other.CreateCommand()) { take.CommandText = "DELETE FROM entries WHERE key = 'none';"; take.ExecuteNonQuery(); }
+
+        using var log = new LogCapture();
+        store.SetInt("coins", 10);
+        Assert.False(store.IsPersistent);
+        Assert.Equal(3, store.GetInt("level"));
+        Assert.Equal(10, store.GetInt("coins"));
+        Assert.Equal(1, Warnings(log));
+        Assert.Contains("stopped working", log.Lines[0].Message);
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_leaves_values_in_memory_with_one_log_line()
     {
         File.WriteAllText(Folder.File("blocker"), "a file where the data folder should be");
