@@ -6,6 +6,8 @@ public static class Program
     private static readonly Dictionary<string, Func<BenchResult>> benches = new(StringComparer.OrdinalIgnoreCase)
     {
         ["core"] = () => CoreBench.Run(600),
+        ["store"] = () => StoreBench.Run(1_000),
+        ["tween"] = () => TweenBench.Run(600),
     };
 
     public static int Main(string[] args)
