@@ -1,0 +1,9 @@
+namespace Pellwick.Game;
+
+/// <summary>Base of the long-lived managers: one instance per derived type, found in the loaded scenes or made on demand.</summary>
+public abstract class SingeltonBase<T> : GameBehaviour
+    where T : SingeltonBase<T>, new()
+{
+    /// <summary>The registered instance of <typeparamref name="T"/>, if any.</summary>
+    protected internal static T? _instance;
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Switches a scroll view off.</summary>
+public class DisableScrollRect : GameBehaviour
+{
+}

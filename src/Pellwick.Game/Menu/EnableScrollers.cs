@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Switches the scroll views on.</summary>
+public class EnableScrollers : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Spins an object by Euler angles per second.</summary>
+public class Rotate : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Hides the win popup while the panel that carries it is open.</summary>
+public class HideLevelComplete : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Sends a navigation agent to a target.</summary>
+public class NavMeshMovement : GameBehaviour
+{
+}

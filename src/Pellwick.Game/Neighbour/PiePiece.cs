@@ -1,0 +1,8 @@
+namespace Pellwick.Game;
+
+/// <summary>The pie on the table, whose slice the neighbour picks up.</summary>
+public class PiePiece : GameBehaviour
+{
+    /// <summary>The pie piece that started last.</summary>
+    public static PiePiece? Instance;
+}

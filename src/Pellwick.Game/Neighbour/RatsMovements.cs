@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Moves one rat to a random waypoint of its own.</summary>
+public class RatsMovements : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Swaps one tool object for another.</summary>
+public class ChangeObject : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Pulses a tool's outline.</summary>
+public class ChangeOutlineScript : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Enables an animation controller when its object becomes active.</summary>
+public class EnableAnimator : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>A chest opened with a crowbar.</summary>
+public class OpenChest : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Opens the basement door once.</summary>
+public class OpenDoorBasement : GameBehaviour
+{
+}

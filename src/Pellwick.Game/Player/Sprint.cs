@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>The run button with its energy bar.</summary>
+public class Sprint : GameBehaviour
+{
+}

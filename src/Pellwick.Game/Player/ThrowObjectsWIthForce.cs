@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Throws its object forward with an impulse.</summary>
+public class ThrowObjectsWIthForce : GameBehaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Collects a tool: lifts and hides it, advances the hint and lights the next spot.</summary>
+public class ToolCollection : Interactable
+{
+}
