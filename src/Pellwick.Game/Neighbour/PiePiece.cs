@@ -5,4 +5,7 @@ public class PiePiece : GameBehaviour
 {
     /// <summary>The pie piece that started last.</summary>
     public static PiePiece? Instance;
+
+    /// <summary>The slice lying on the table.</summary>
+    public GameObject tablePiePiece = null!;
 }
