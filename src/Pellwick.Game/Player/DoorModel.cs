@@ -4,4 +4,9 @@ namespace Pellwick.Game;
 [Serializable]
 public class DoorModel
 {
+    public int id;
+
+    public bool isLock;
+
+    public bool isTrapPlace;
 }

@@ -1,6 +1,8 @@
 namespace Pellwick.Game;
 
-/// <summary>Enables the animation controller on its own object at the skateboard fall.</summary>
+/// <summary>Starts the skateboard fall's animation.</summary>
 public class EnableThings : GameBehaviour
 {
+    /// <summary>Enables the animation controller on the own object.</summary>
+    public void SkateFallEvent() => throw new NotImplementedException();
 }

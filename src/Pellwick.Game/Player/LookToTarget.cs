@@ -1,6 +1,7 @@
 namespace Pellwick.Game;
 
-/// <summary>Keeps its transform turned towards a target.</summary>
+/// <summary>Keeps its transform looking at a target.</summary>
 public class LookToTarget : GameBehaviour
 {
+    public Transform? target;
 }
