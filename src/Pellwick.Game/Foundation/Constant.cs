@@ -62,4 +62,10 @@ public static class Constant
         public const string MAIN_MENU = "Menu";
         public const string GAME_PLAY = "GamePlay";
     }
+
+    /// <summary>Sends a design event unless analytics are silenced.</summary>
+    public static void LogDesignEvent(string eventName) => throw new NotImplementedException();
+
+    /// <summary>Sends a progression event (status start, complete or fail) with three levels and a score.</summary>
+    public static void LogProgressionEvent(int status, string world, string point, string phase, int prize) => throw new NotImplementedException();
 }

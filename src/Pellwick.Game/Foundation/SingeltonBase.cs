@@ -6,4 +6,7 @@ public abstract class SingeltonBase<T> : GameBehaviour
 {
     /// <summary>The registered instance of <typeparamref name="T"/>, if any.</summary>
     protected internal static T? _instance;
+
+    /// <summary>The registered instance; found in the loaded scenes or made on a hidden, unsaved object when there is none.</summary>
+    public static T Instance => throw new NotImplementedException();
 }
