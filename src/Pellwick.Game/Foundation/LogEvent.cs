@@ -1,0 +1,14 @@
+namespace Pellwick.Game;
+
+/// <summary>Logs a tool's analytics event when its object appears or disappears, as the tool object is set up.</summary>
+public class LogEvent : GameBehaviour
+{
+    /// <summary>True: log when the object appears; false: log when it disappears.</summary>
+    public bool OnActive = false;
+
+    /// <summary>Tool number in the event id.</summary>
+    public int ObjectId = 2;
+
+    /// <summary>Last part of the event id.</summary>
+    public string EventMsg = "Collected";
+}

@@ -1,0 +1,13 @@
+namespace Pellwick.Game;
+
+/// <summary>One-shot entrance trigger of the house: arms the matching exit trigger.</summary>
+public class SoundChange : GameBehaviour
+{
+    public AudioSource nightSound = null!;
+
+    /// <summary>Played once at the trigger as the player enters.</summary>
+    public AudioClip internalSound = null!;
+
+    /// <summary>The matching exit trigger, armed on entry.</summary>
+    public GameObject exitCollider = null!;
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Empty base of the UI transition components.</summary>
+public class BaseTween : GameBehaviour
+{
+}

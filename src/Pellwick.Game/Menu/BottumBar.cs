@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Marker of the title screen's bottom bar; no behaviour.</summary>
+public class BottumBar : GameBehaviour
+{
+}

@@ -1,0 +1,7 @@
+namespace Pellwick.Game;
+
+/// <summary>Switches the scroll views on.</summary>
+public class EnableScrollers : GameBehaviour
+{
+    public GameObject Scrollers = null!;
+}

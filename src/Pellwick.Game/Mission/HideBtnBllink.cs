@@ -1,0 +1,8 @@
+namespace Pellwick.Game;
+
+/// <summary>Remembers the HUD object; no behaviour beyond that.</summary>
+public class HideBtnBllink : GameBehaviour
+{
+    /// <summary>The object tagged "HUD", found at start.</summary>
+    public GameObject? HUD;
+}

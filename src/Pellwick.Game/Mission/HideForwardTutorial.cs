@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Marker component of the tutorial content; it only tags a scene object.</summary>
+public class HideForwardTutorial : GameBehaviour
+{
+}

@@ -1,0 +1,7 @@
+namespace Pellwick.Game;
+
+/// <summary>Hides the win popup while the panel that carries it is open.</summary>
+public class HideLevelComplete : GameBehaviour
+{
+    public GameObject LevelCompletePopUp = null!;
+}

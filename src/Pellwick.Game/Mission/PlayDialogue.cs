@@ -1,0 +1,10 @@
+namespace Pellwick.Game;
+
+/// <summary>Trigger that hands its clip to the hint manager once, when the player's camera enters.</summary>
+public class PlayDialogue : GameBehaviour
+{
+    public AudioClip clip = null!;
+
+    /// <summary>The clip has been handed over.</summary>
+    public bool once;
+}

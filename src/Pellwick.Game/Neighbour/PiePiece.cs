@@ -1,0 +1,11 @@
+namespace Pellwick.Game;
+
+/// <summary>The pie on the table, whose slice the neighbour picks up.</summary>
+public class PiePiece : GameBehaviour
+{
+    /// <summary>The pie piece that started last.</summary>
+    public static PiePiece? Instance;
+
+    /// <summary>The slice lying on the table.</summary>
+    public GameObject tablePiePiece = null!;
+}

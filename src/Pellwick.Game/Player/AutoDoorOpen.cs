@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Volume that opens the manual doors it touches.</summary>
+public class AutoDoorOpen : GameBehaviour
+{
+}

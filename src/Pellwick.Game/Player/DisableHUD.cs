@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Hides the in-play HUD items when it starts.</summary>
+public class DisableHUD : GameBehaviour
+{
+}

@@ -1,0 +1,11 @@
+namespace Pellwick.Game;
+
+/// <summary>Hides its object a while after it becomes active.</summary>
+public class DisableObject : GameBehaviour
+{
+    /// <summary>Seconds before the object hides.</summary>
+    public float time = 3f;
+
+    /// <summary>Scheduled by name: deactivates the own object.</summary>
+    public void Disable() => throw new NotImplementedException();
+}

@@ -1,0 +1,8 @@
+namespace Pellwick.Game;
+
+/// <summary>Enables an object's animation when its own object becomes active.</summary>
+public class EnableAnimator : GameBehaviour
+{
+    /// <summary>Carries the animation controller to enable.</summary>
+    public GameObject Object = null!;
+}

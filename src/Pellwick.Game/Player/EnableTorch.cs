@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Lights the player's torch from mission 9 on.</summary>
+public class EnableTorch : GameBehaviour
+{
+}

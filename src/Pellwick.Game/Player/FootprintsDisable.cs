@@ -1,0 +1,11 @@
+namespace Pellwick.Game;
+
+/// <summary>Hands over to the next footprint trail once its tool has been collected.</summary>
+public class FootprintsDisable : GameBehaviour
+{
+    /// <summary>Normally a tool.</summary>
+    public GameObject relatedObject = null!;
+
+    /// <summary>The next trail.</summary>
+    public GameObject nextFootprints = null!;
+}

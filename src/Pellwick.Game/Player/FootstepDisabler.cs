@@ -1,0 +1,8 @@
+namespace Pellwick.Game;
+
+/// <summary>Hides a footprint trail when the player walks in.</summary>
+public class FootstepDisabler : GameBehaviour
+{
+    /// <summary>The trail.</summary>
+    public GameObject footsteps = null!;
+}

@@ -1,0 +1,7 @@
+namespace Pellwick.Game;
+
+/// <summary>Keeps its transform looking at a target.</summary>
+public class LookToTarget : GameBehaviour
+{
+    public Transform? target;
+}

@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Logs a tap on the magic object.</summary>
+public class MagicObjectScript : GameBehaviour
+{
+}

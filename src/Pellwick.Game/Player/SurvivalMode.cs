@@ -1,0 +1,11 @@
+namespace Pellwick.Game;
+
+/// <summary>The survival-step chain of the second episode.</summary>
+public class SurvivalMode : GameBehaviour
+{
+    /// <summary>The spell book, shown at its step.</summary>
+    public GameObject MagicBook = null!;
+
+    /// <summary>Reacts to a new current step.</summary>
+    public void OnStepUpdated() => throw new NotImplementedException();
+}

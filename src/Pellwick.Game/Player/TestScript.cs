@@ -1,0 +1,6 @@
+namespace Pellwick.Game;
+
+/// <summary>Destroys its own object when tapped.</summary>
+public class TestScript : GameBehaviour
+{
+}

@@ -1,0 +1,13 @@
+namespace Pellwick.Game;
+
+/// <summary>Opens a key-unlockable double door once its key has been collected, without a button.</summary>
+public class unlockDoor4 : GameBehaviour
+{
+    /// <summary>The double door learnt from the volume.</summary>
+    public GameObject? doorObject;
+
+    /// <summary>The key; collecting it deactivates it.</summary>
+    public GameObject Key = null!;
+
+    public void OpenKeyDoor4() => throw new NotImplementedException();
+}

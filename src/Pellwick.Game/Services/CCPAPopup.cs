@@ -1,0 +1,58 @@
+namespace Pellwick.Game;
+
+/// <summary>The consent popup: agree, privacy policy and terms of service.</summary>
+public class CCPAPopup : GameBehaviour
+{
+    private static OnCCPAPopupShow? popupShowHandlers;
+    private static OnCCPAAcceptClicked? acceptClickedHandlers;
+    private static OnCCPAPrivacyPolicyClicked? privacyPolicyClickedHandlers;
+    private static OnCCPATermsOfServiceClicked? termsOfServiceClickedHandlers;
+    private static OnCCPAPopupClosed? popupClosedHandlers;
+
+    /// <summary>The popup started.</summary>
+    public static event OnCCPAPopupShow? onCCPAPopupShowEvent
+    {
+        add => popupShowHandlers += value;
+        remove => popupShowHandlers -= value;
+    }
+
+    /// <summary>The player agreed.</summary>
+    public static event OnCCPAAcceptClicked? onCCPAAcceptClickedEvent
+    {
+        add => acceptClickedHandlers += value;
+        remove => acceptClickedHandlers -= value;
+    }
+
+    /// <summary>The privacy-policy link was pressed.</summary>
+    public static event OnCCPAPrivacyPolicyClicked? onCCPAPrivacyPolicyClickedEvent
+    {
+        add => privacyPolicyClickedHandlers += value;
+        remove => privacyPolicyClickedHandlers -= value;
+    }
+
+    /// <summary>The terms-of-service link was pressed.</summary>
+    public static event OnCCPATermsOfServiceClicked? onCCPATermsOfServiceClickedEvent
+    {
+        add => termsOfServiceClickedHandlers += value;
+        remove => termsOfServiceClickedHandlers -= value;
+    }
+
+    /// <summary>The popup closed.</summary>
+    public static event OnCCPAPopupClosed? onCCPAPopupClosedEvent
+    {
+        add => popupClosedHandlers += value;
+        remove => popupClosedHandlers -= value;
+    }
+
+    /// <summary>Records consent, releases the splash items and closes the popup.</summary>
+    public void AcceptBtnClicked() => throw new NotImplementedException();
+
+    /// <summary>Opens the privacy-policy page; the popup stays open.</summary>
+    public void PrivacyBtnClicked() => throw new NotImplementedException();
+
+    /// <summary>Opens the terms-of-service page; the popup stays open.</summary>
+    public void TermsBtnClicked() => throw new NotImplementedException();
+
+    /// <summary>Reports the close and destroys the popup.</summary>
+    private void ClosePopup() => throw new NotImplementedException();
+}

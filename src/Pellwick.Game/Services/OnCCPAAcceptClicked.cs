@@ -1,0 +1,4 @@
+namespace Pellwick.Game;
+
+/// <summary>The player agreed in the consent popup.</summary>
+public delegate void OnCCPAAcceptClicked();

@@ -1,0 +1,4 @@
+namespace Pellwick.Game;
+
+/// <summary>The consent popup closed.</summary>
+public delegate void OnCCPAPopupClosed();

@@ -1,0 +1,4 @@
+namespace Pellwick.Game;
+
+/// <summary>The consent popup appeared.</summary>
+public delegate void OnCCPAPopupShow();

@@ -1,0 +1,4 @@
+namespace Pellwick.Game;
+
+/// <summary>The consent-withdraw popup appeared.</summary>
+public delegate void OnConsentWithdrawPopupShow();
