@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Reflection;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Game.Tests;
+
+/// <summary>Every component type of the game can be put in a scene, wakes and runs a few frames; the only failure allowed
+/// is behaviour that is declared but not built yet.</summary>
+public class EveryComponentTypeTests
+{
+    private static readonly Type[] componentTypes = typeof(Constant).Assembly.GetTypes()
+        .Where(t => typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && !t.ContainsGenericParameters && t.GetConstructor(Type.EmptyTypes) != null)
+        .OrderBy(t => t.FullName, StringComparer.Ordinal)
+        .ToArray();
+
+    [Fact]
+    public void Every_component_type_wires_into_a_scene_and_runs()
+    {
+        Assert.NotEmpty(componentTypes);
+        var world = new World(seed: 1);
+        var host = new HeadlessHost(world);
+        var unexpected = new List<string>();
+        void Sink(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error && !message.Contains(nameof(NotImplementedException), StringComparison.Ordinal))
+                unexpected.Add(message);
+        }
+        Log.AddSink(Sink);
+        try
+        {
+            foreach (var type in componentTypes)
+            {
+                var go = new GameObject(type.Name);
+                try { go.AddComponent(type); }
+                catch (NotImplementedException) { }
+            }
+            host.RunFrames(3);
+        }
+        finally { Log.RemoveSink(Sink); }
+        Assert.Empty(unexpected);
+        var missing = componentTypes.Where(t => world.AllObjects.All(o => o.GetComponent(t) == null)).Select(t => t.Name).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Collection_fields_start_empty_rather_than_null()
+    {
+        var world = new World(seed: 1);
+        var nulls = new List<string>();
+        foreach (var type in componentTypes)
+        {
+            var instance = Activator.CreateInstance(type)!;
+            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                bool collection = f.FieldType.IsArray || (f.FieldType != typeof(string) && typeof(IEnumerable).IsAssignableFrom(f.FieldType) && f.FieldType.IsGenericType);
+                if (collection && !f.IsDefined(typeof(NotCopiedAttribute)) && f.GetValue(instance) == null) nulls.Add($"{type.Name}.{f.Name}");
+            }
+        }
+        GC.KeepAlive(world);
+        Assert.Empty(nulls);
+    }
+}
