@@ -6,6 +6,7 @@ public sealed class AnimationClip
 {
     private readonly List<PartCurve> curves = new();
     private readonly List<AnimationEvent> events = new();
+    private bool loop;
 
     /// <param name="length">Seconds; 0 makes a still pose.</param>
     public AnimationClip(string name, float length, bool loop = false)
@@ -14,7 +15,7 @@ public sealed class AnimationClip
         if (!float.IsFinite(length) || length < 0f) throw new ArgumentOutOfRangeException(nameof(length), length, $"clip '{name}' needs a length of 0 seconds or more");
         Name = name;
         Length = length;
-        Loop = loop;
+        this.loop = loop;
     }
 
     public string Name { get; }
@@ -23,7 +24,16 @@ public sealed class AnimationClip
     public float Length { get; }
 
     /// <summary>Whether a state playing this clip starts over at its end (a state may override it).</summary>
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            if (loop == value) return;
+            loop = value;
+            Version++;
+        }
+    }
 
     public IReadOnlyList<PartCurve> Curves => curves;
 

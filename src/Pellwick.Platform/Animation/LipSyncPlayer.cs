@@ -78,7 +78,8 @@ public sealed class LipSyncPlayer : Behaviour
         float seconds = target > MouthOpen ? OpenSeconds : CloseSeconds;
         float k = seconds <= 0f ? 1f : 1f - MathF.Exp(-realSeconds / seconds);
         MouthOpen += (target - MouthOpen) * k;
-        if (target == 0f && MouthOpen < 1e-3f) MouthOpen = 0f; // closed is exactly closed
+        // falling to silence also closes at a steady rate, so the mouth is shut within two close times, not asymptotically
+        if (target == 0f) MouthOpen = CloseSeconds <= 0f ? 0f : MathF.Max(0f, MouthOpen - realSeconds / (2f * CloseSeconds));
         PoseJaw();
     }
 
