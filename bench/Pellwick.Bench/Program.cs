@@ -8,6 +8,7 @@ public static class Program
         ["core"] = () => CoreBench.Run(600),
         ["store"] = () => StoreBench.Run(1_000),
         ["tween"] = () => TweenBench.Run(600),
+        ["animation"] = () => AnimationBench.Run(600),
     };
 
     public static int Main(string[] args)
