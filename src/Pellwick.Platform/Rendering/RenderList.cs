@@ -27,6 +27,14 @@ public sealed class RenderList
     public Frustum Frustum { get; private set; }
     public Vector3 CameraPosition { get; private set; }
 
+    /// <summary>The camera's axes in world space: particles are squares spanned by right and up.</summary>
+    public Vector3 CameraRight { get; private set; }
+    public Vector3 CameraUp { get; private set; }
+    public Vector3 CameraForward { get; private set; }
+
+    public float NearClip { get; private set; }
+    public float FarClip { get; private set; }
+
     /// <summary>The camera's viewport in pixels of its surface, origin top-left.</summary>
     public PixelRect Viewport { get; private set; }
 
@@ -63,6 +71,12 @@ public sealed class RenderList
         ProjectionMatrix = projection;
         Frustum = frustum;
         CameraPosition = eye;
+        var rotation = camera.Transform.Rotation;
+        CameraRight = Vector3.Transform(Vector3.UnitX, rotation);
+        CameraUp = Vector3.Transform(Vector3.UnitY, rotation);
+        CameraForward = Vector3.Transform(Vector3.UnitZ, rotation);
+        NearClip = camera.NearClip;
+        FarClip = camera.FarClip;
         Viewport = camera.PixelRect;
         Target = camera.TargetTexture;
         ClearFlags = camera.ClearFlags;
