@@ -81,13 +81,15 @@ public sealed class StaticBatcher
         batches.Clear();
     }
 
+    /// <summary>Merges the live static renderers under <paramref name="root"/> that are in no batch yet and returns
+    /// the new batches; existing batches stay, and the dirty flag is left as it was.</summary>
     public IReadOnlyList<StaticBatch> BuildUnder(GameObject root)
     {
+        ArgumentNullException.ThrowIfNull(root);
         var under = new List<MeshRenderer>();
         foreach (var r in scene.RendererList)
             if (r.Transform.IsChildOf(root.Transform)) under.Add(r);
-        var made = Merge(under);
-        return made;
+        return Merge(under);
     }
 
     internal void OnStaticRendererAdded() => IsDirty = true;
