@@ -9,6 +9,8 @@ public static class Program
         ["store"] = () => StoreBench.Run(1_000),
         ["tween"] = () => TweenBench.Run(600),
         ["animation"] = () => AnimationBench.Run(600),
+        ["render"] = () => RenderBench.Run(600, staticShare: 0f),
+        ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
     };
 
     public static int Main(string[] args)
