@@ -104,6 +104,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         FollowTransforms();
         if (simulated.Count > 0 && fixedDeltaSeconds > 0f)
         {
+            for (int i = 0; i < simulated.Count; i++) simulated[i].ApplyPendingForce(fixedDeltaSeconds);
             int steps = SolverSteps(fixedDeltaSeconds);
             float h = fixedDeltaSeconds / steps;
             for (int i = 0; i < steps; i++) jitter.Step(h, multiThread: false);

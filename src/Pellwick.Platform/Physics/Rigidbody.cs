@@ -24,6 +24,7 @@ public sealed class Rigidbody : Component
     [NotCopied] private bool warnedBadValue;
     [NotCopied] private Vector3 pendingVelocity;
     [NotCopied] private Vector3 pendingAngularVelocity;
+    [NotCopied] private Vector3 pendingForce;
     [NotCopied] internal PhysicsWorld? physics;
     [NotCopied] internal JBody? body;
     [NotCopied] internal Vector3 writtenPosition;
@@ -149,14 +150,26 @@ public sealed class Rigidbody : Component
             };
             return;
         }
-        var f = JitterMath.ToJ(force);
         switch (mode)
         {
-            case ForceMode.Force: body.AddForce(f); break;
-            case ForceMode.Acceleration: f *= mass; body.AddForce(f); break;
-            case ForceMode.Impulse: body.ApplyImpulse(f); break;
-            default: body.Velocity += f; break;
+            // forces gather until the next fixed step, which turns them into a velocity change over its whole length
+            case ForceMode.Force: pendingForce += force; break;
+            case ForceMode.Acceleration: pendingForce += force * mass; break;
+            case ForceMode.Impulse: body.ApplyImpulse(JitterMath.ToJ(force)); break;
+            default:
+                body.Velocity += JitterMath.ToJ(force);
+                body.SetActivationState(true);
+                break;
         }
+    }
+
+    /// <summary>Turns the forces gathered since the last step into a velocity change over <paramref name="dt"/>.</summary>
+    internal void ApplyPendingForce(float dt)
+    {
+        if (body == null || pendingForce == Vector3.Zero) return;
+        body.Velocity += JitterMath.ToJ(pendingForce / mass * dt);
+        body.SetActivationState(true);
+        pendingForce = Vector3.Zero;
     }
 
     protected internal override void OnBecameLive() => PhysicsWorld.For(World).RefreshSubtree(Transform);
