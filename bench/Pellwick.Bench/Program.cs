@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Func<BenchResult>> benches = new(StringComparer.OrdinalIgnoreCase)
     {
         ["core"] = () => CoreBench.Run(600),
+        ["physics"] = () => PhysicsBench.Run(600),
     };
 
     public static int Main(string[] args)

@@ -28,20 +28,15 @@ internal sealed class RegionSearch
         open = new MinHeap(2 * mesh.PortalCount + 2); // each portal can relax a region at most twice
     }
 
-    /// <summary>Finds the regions to walk through; returns the portals crossed, in order.</summary>
-    /// <param name="wanted">The point asked for, before it was moved onto the mesh: an unreachable goal is replaced by
-    /// the reachable point nearest to it.</param>
-    public IReadOnlyList<int> Run(int startRegion, Vector3 start, int goalRegion, Vector3 goal, Vector3 wanted, out Vector3 end, out bool reached)
+    /// <summary>Finds the regions to walk through from the start region to the goal region (which must be
+    /// connected to it); returns the portals crossed, in order, or null when there is no way.</summary>
+    public IReadOnlyList<int>? Run(int startRegion, Vector3 start, int goalRegion, Vector3 goal)
     {
         generation++;
         open.Clear();
         Visit(startRegion, 0f, start, -1);
         open.Push(startRegion, Vector3.Distance(start, goal));
-
-        int best = startRegion;
-        var bestPoint = mesh.Region(startRegion).ClosestPoint(wanted);
-        float bestDistance = Vector3.Distance(bestPoint, wanted);
-        reached = false;
+        bool reached = false;
 
         while (open.TryPop(out int region))
         {
@@ -50,16 +45,7 @@ internal sealed class RegionSearch
             if (region == goalRegion)
             {
                 reached = true;
-                best = region;
                 break;
-            }
-            var closest = mesh.Region(region).ClosestPoint(wanted);
-            float d = Vector3.Distance(closest, wanted);
-            if (d < bestDistance)
-            {
-                best = region;
-                bestDistance = d;
-                bestPoint = closest;
             }
             foreach (int p in mesh.Region(region).portals)
             {
@@ -73,10 +59,10 @@ internal sealed class RegionSearch
                 open.Push(next, g + Vector3.Distance(at, goal));
             }
         }
+        if (!reached) return null;
 
-        end = reached ? goal : bestPoint;
         sequence.Clear();
-        for (int r = best; cameThrough[r] >= 0; r = mesh.Portal(cameThrough[r]).Other(r)) sequence.Add(cameThrough[r]);
+        for (int r = goalRegion; cameThrough[r] >= 0; r = mesh.Portal(cameThrough[r]).Other(r)) sequence.Add(cameThrough[r]);
         sequence.Reverse();
         return sequence;
     }

@@ -160,7 +160,16 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     internal bool TryGetCollider(IDynamicTreeProxy? proxy, out Collider collider)
     {
-        if (proxy is RigidBodyShape shape && owners.TryGetValue(shape, out collider!)) return true;
+        if (proxy is RigidBodyShape shape)
+        {
+            // a static or kinematic body carries its collider; a simulated body's shapes are looked up
+            if (shape.RigidBody?.Tag is Collider own)
+            {
+                collider = own;
+                return true;
+            }
+            if (owners.TryGetValue(shape, out collider!)) return true;
+        }
         collider = null!;
         return false;
     }
