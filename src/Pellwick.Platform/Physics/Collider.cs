@@ -42,7 +42,12 @@ public abstract class Collider : Behaviour
     public bool IsTrigger
     {
         get => isTrigger;
-        set => isTrigger = value; // read live by the contact filter and the trigger pass
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            physics?.Rebuild(this); // fresh contact pairs, so a wall turned solid again blocks at once
+        }
     }
 
     /// <summary>The shape's world-space bounding box, from the transform as it is now.</summary>
@@ -99,6 +104,14 @@ public abstract class Collider : Behaviour
         WarnOnce($"{GetType().Name} {property} {value} is not a usable size; negative parts become 0");
         static float Fix(float f) => f >= 0f && float.IsFinite(f) ? f : 0f;
         return new Vector3(Fix(value.X), Fix(value.Y), Fix(value.Z));
+    }
+
+    /// <summary>A transform with broken numbers (a failed calculation in game code) is held where it was, with one warning.</summary>
+    internal bool PoseIsUsable(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
+    {
+        if (float.IsFinite(worldCenter.X + worldCenter.Y + worldCenter.Z + rotation.X + rotation.Y + rotation.Z + rotation.W + scale.X + scale.Y + scale.Z)) return true;
+        WarnOnce($"{GetType().Name} has a transform that is not a number; the physics keeps its last good pose");
+        return false;
     }
 
     private void WarnOnce(string message)

@@ -33,6 +33,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly DynamicTree.RayCastFilterPost rayOutsideOnly;
     private readonly DynamicTree.RayCastFilterPost rayGather;
     private readonly List<RaycastHit> gathered = new(16);
+    private readonly long unmanagedBytes;
     private int rayMask;
     private Vector3 rayOrigin;
     private Vector3 rayDirection;
@@ -59,6 +60,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         this.world = world;
         jitter = new JWorld();
+        // the library's buffers live outside the managed heap; let the collector know they are there
+        unmanagedBytes = Math.Max(1, jitter.RawData.TotalBytesAllocated);
+        GC.AddMemoryPressure(unmanagedBytes);
         var filter = new ContactFilter(owners);
         jitter.BroadPhaseFilter = filter;
         jitter.NarrowPhaseFilter = filter;
@@ -68,7 +72,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         rayGather = GatherHit;
     }
 
-    ~PhysicsWorld() => jitter.Dispose();
+    ~PhysicsWorld() => Release();
 
     /// <summary>The physics of a world, made and added to it on first use.</summary>
     public static PhysicsWorld For(World world)
@@ -101,6 +105,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     public void FixedStep(float fixedDeltaSeconds)
     {
+        if (jitter.IsDisposed) return;
         FollowTransforms();
         if (simulated.Count > 0 && fixedDeltaSeconds > 0f)
         {
@@ -113,10 +118,18 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         UpdateTriggers();
     }
 
+    /// <summary>Frees the library's buffers at once (otherwise they go when the world is collected).</summary>
     public void Dispose()
     {
-        jitter.Dispose();
+        Release();
         GC.SuppressFinalize(this);
+    }
+
+    private void Release()
+    {
+        if (jitter.IsDisposed) return;
+        jitter.Dispose();
+        GC.RemoveMemoryPressure(unmanagedBytes);
     }
 
     private static int SolverSteps(float dt) => Math.Max(1, (int)MathF.Ceiling(dt / LongestSolverStep - 1e-4f));
@@ -179,6 +192,12 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         c.motion = Classify(c, out var owner, out var root);
         c.motionRoot = root;
         c.ReadWorldPose(out var center, out var rotation, out var scale);
+        if (!c.PoseIsUsable(center, rotation, scale))
+        {
+            center = Vector3.Zero;
+            rotation = Quaternion.Identity;
+            scale = Vector3.One;
+        }
         c.primitive = c.CreateShape(scale);
         c.syncedCenter = center;
         c.syncedRotation = rotation;
@@ -327,6 +346,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
             var position = t.Position;
             var rotation = t.Rotation;
             if (position == rb.writtenPosition && rotation == rb.writtenRotation) continue;
+            if (!float.IsFinite(position.X + position.Y + position.Z + rotation.X + rotation.Y + rotation.Z + rotation.W)) continue;
             rb.body!.Position = JitterMath.ToJ(position);
             rb.body.Orientation = JitterMath.ToJ(rotation);
             rb.writtenPosition = position;
@@ -340,6 +360,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         var body = c.ownBody;
         if (body == null) return;
         c.ReadWorldPose(out var center, out var rotation, out var scale);
+        if (!c.PoseIsUsable(center, rotation, scale)) return;
         bool resized = scale != c.syncedScale;
         if (resized)
         {

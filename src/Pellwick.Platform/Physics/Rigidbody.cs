@@ -108,6 +108,7 @@ public sealed class Rigidbody : Component
         get => body != null ? JitterMath.ToNumerics(body.Velocity) : pendingVelocity;
         set
         {
+            if (!Usable(value, nameof(Velocity))) return;
             if (body != null) body.Velocity = JitterMath.ToJ(value);
             else pendingVelocity = value;
         }
@@ -119,6 +120,7 @@ public sealed class Rigidbody : Component
         get => body != null ? JitterMath.ToNumerics(body.AngularVelocity) : pendingAngularVelocity;
         set
         {
+            if (!Usable(value, nameof(AngularVelocity))) return;
             if (body != null) body.AngularVelocity = JitterMath.ToJ(value);
             else pendingAngularVelocity = value;
         }
@@ -134,11 +136,7 @@ public sealed class Rigidbody : Component
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!float.IsFinite(force.X + force.Y + force.Z))
-        {
-            WarnOnce($"Rigidbody force {force} is not a number; ignored");
-            return;
-        }
+        if (!Usable(force, "force")) return;
         if (body == null)
         {
             pendingVelocity += mode switch
@@ -197,6 +195,13 @@ public sealed class Rigidbody : Component
     {
         pendingVelocity = JitterMath.ToNumerics(oldBody.Velocity);
         pendingAngularVelocity = JitterMath.ToNumerics(oldBody.AngularVelocity);
+    }
+
+    private bool Usable(Vector3 value, string what)
+    {
+        if (float.IsFinite(value.X + value.Y + value.Z)) return true;
+        WarnOnce($"Rigidbody {what} {value} is not a number; ignored");
+        return false;
     }
 
     private void WarnOnce(string message)

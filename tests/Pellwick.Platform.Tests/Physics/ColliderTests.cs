@@ -75,4 +75,21 @@ public class ColliderTests
         Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
         Assert.Equal(6.5f, hit.Distance, 1e-3f);
     }
+
+    [Fact]
+    public void A_collider_whose_transform_breaks_keeps_its_last_pose_with_one_warning()
+    {
+        var (_, host) = TestWorld.Create();
+        using var log = new LogCapture();
+        var crate = Scenery.Box("crate", new Vector3(0f, 0f, 5f), Vector3.One);
+        host.RunFrames(2);
+
+        crate.Transform.Position = new Vector3(float.NaN, 0f, 5f);
+        host.RunFrames(5);
+
+        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 1e-3f);
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Empty(log.Errors);
+    }
 }
