@@ -28,6 +28,7 @@ public sealed class NavMeshAgent : Behaviour
     [NotCopied] private float currentSpeed;
     [NotCopied] private bool announced;
     [NotCopied] private bool warnedNoMesh;
+    [NotCopied] private bool warnedSwitchedOff;
     [NotCopied] private bool warnedBadValue;
     [NotCopied] internal bool removing;
 
@@ -140,7 +141,8 @@ public sealed class NavMeshAgent : Behaviour
         if (mesh == null) return false;
         if (!IsActiveAndEnabled)
         {
-            Log.Warning($"agent on '{GameObject.Name}' was given a destination while switched off; ignored");
+            if (!warnedSwitchedOff) Log.Warning($"agent on '{GameObject.Name}' was given a destination while switched off; ignored");
+            warnedSwitchedOff = true;
             return false;
         }
         if (!onMesh && !PlaceOnMesh(mesh)) return false;
@@ -188,6 +190,7 @@ public sealed class NavMeshAgent : Behaviour
             PhysicsWorld.Find(World)?.RefreshSubtree(Transform); // colliders below now move with the agent
         }
         onMesh = false;
+        warnedSwitchedOff = false;
         if (system.ActiveMesh is { } mesh) PlaceOnMesh(mesh);
     }
 

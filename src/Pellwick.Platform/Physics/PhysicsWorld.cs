@@ -138,7 +138,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     internal void Register(Collider c)
     {
-        if (c.physics == this) return;
+        if (c.physics == this || jitter.IsDisposed) return;
         c.physics = this;
         colliders.Add(c);
         AddBody(c);
@@ -491,7 +491,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
 
     private bool PrepareRay(Vector3 origin, ref Vector3 direction, float maxDistance, int layerMask)
     {
-        if (!float.IsFinite(origin.X + origin.Y + origin.Z) || !(maxDistance > 0f)) return false;
+        if (!float.IsFinite(origin.X + origin.Y + origin.Z) || !(maxDistance > 0f) || jitter.IsDisposed) return false;
         float length = direction.Length();
         if (!(length > 1e-12f) || !float.IsFinite(length)) return false;
         direction /= length;

@@ -92,4 +92,21 @@ public class ColliderTests
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void A_copy_of_a_live_collider_is_a_collider_of_its_own()
+    {
+        var (_, host) = TestWorld.Create();
+        var crate = Scenery.Box("crate", new Vector3(0f, 0f, 5f), Vector3.One);
+        var copy = EngineObject.Instantiate(crate.GameObject, new Vector3(0f, 0f, 3f), System.Numerics.Quaternion.Identity);
+
+        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Same(copy, hit.Collider.GameObject);
+
+        EngineObject.Destroy(copy);
+        host.RunFrames(1);
+        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Same(crate, hit.Collider);
+        Assert.Equal(1, PhysicsWorld.For(crate.World).ColliderCount);
+    }
 }
