@@ -28,6 +28,7 @@ internal sealed class NeighbourHouse
         BgMusic = new GameObject("BGSound") { Tag = NeighbourController.BackgroundMusicTag };
         Source(BgMusic, "bg", loop: true);
         var chaseObject = new GameObject("ChaseMusic");
+        chaseObject.Transform.Position = new Vector3(0f, 0.9f, 0f); // its ray runs from here to the player's feet
         ChaseMusic = Source(chaseObject, "chase", loop: true);
         Chase = chaseObject.AddComponent<NeighborChase>(c => c.enemyChase = ChaseMusic);
         Ambience = new GameObject("Ambience").AddComponent<EnvironmentSoundChange>(a =>
