@@ -14,16 +14,25 @@ public class EveryComponentTypeTests
         .OrderBy(t => t.FullName, StringComparer.Ordinal)
         .ToArray();
 
+    /// <summary>Error lines of types that need what their real scene always supplies, each with the reason.</summary>
+    private static readonly (string Fragment, string Reason)[] expectedErrors =
+    [
+        ("no resource at 'Popups/CCPA_Popup'", "CCPAHandler on a fresh install opens the consent popup, whose template the content registers"),
+    ];
+
     [Fact]
     public void Every_component_type_wires_into_a_scene_and_runs()
     {
         Assert.NotEmpty(componentTypes);
         var world = new World(seed: 1);
+        // never the player's own saved data
+        world.Services.Register<IKeyValueStore>(new InMemoryKeyValueStore());
         var host = new HeadlessHost(world);
         var unexpected = new List<string>();
         void Sink(LogLevel level, string message)
         {
-            if (level == LogLevel.Error && !message.Contains(nameof(NotImplementedException), StringComparison.Ordinal))
+            if (level == LogLevel.Error && !message.Contains(nameof(NotImplementedException), StringComparison.Ordinal)
+                && !expectedErrors.Any(e => message.Contains(e.Fragment, StringComparison.Ordinal)))
                 unexpected.Add(message);
         }
         Log.AddSink(Sink);
