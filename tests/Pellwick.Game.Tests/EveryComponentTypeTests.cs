@@ -14,10 +14,12 @@ public class EveryComponentTypeTests
         .OrderBy(t => t.FullName, StringComparer.Ordinal)
         .ToArray();
 
-    /// <summary>Error lines of types that need what their real scene always supplies, each with the reason.</summary>
-    private static readonly (string Fragment, string Reason)[] expectedErrors =
+    // Errors a bare scene must give because it lacks what every real scene supplies, each naming its component.
+    private static readonly string[] expectedInBareScene =
     [
-        ("no resource at 'Popups/CCPA_Popup'", "CCPAHandler on a fresh install opens the consent popup, whose template the content registers"),
+        "level spawner on 'LevelSpawner' has no level templates", // a gameplay scene always holds the mission templates
+        "scene 'Menu' is not part of this build", // the splash hands over to the menu, which a bare world has not registered
+        "no resource at 'Popups/CCPA_Popup'", // CCPAHandler on a fresh install opens the consent popup, whose template the content registers
     ];
 
     [Fact]
@@ -25,14 +27,15 @@ public class EveryComponentTypeTests
     {
         Assert.NotEmpty(componentTypes);
         var world = new World(seed: 1);
-        // never the player's own saved data
+        // Components read saved progress and send events: keep both away from the user's data folder.
         world.Services.Register<IKeyValueStore>(new InMemoryKeyValueStore());
+        world.Services.Register<IAnalyticsService>(new RecordingAnalyticsService());
         var host = new HeadlessHost(world);
         var unexpected = new List<string>();
         void Sink(LogLevel level, string message)
         {
             if (level == LogLevel.Error && !message.Contains(nameof(NotImplementedException), StringComparison.Ordinal)
-                && !expectedErrors.Any(e => message.Contains(e.Fragment, StringComparison.Ordinal)))
+                && !expectedInBareScene.Any(e => message.StartsWith(e, StringComparison.Ordinal)))
                 unexpected.Add(message);
         }
         Log.AddSink(Sink);
