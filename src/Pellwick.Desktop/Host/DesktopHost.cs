@@ -116,6 +116,7 @@ internal sealed class DesktopHost
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenCapture.Save(ScreenCapture.NextPathInDataFolder());
             Raylib.EndDrawing();
             textures.EndFrame();
+            renderer.EndFrame();
 
             long drawn = Stopwatch.GetTimestamp();
             var sample = new FrameSample(
