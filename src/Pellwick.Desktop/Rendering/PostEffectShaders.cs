@@ -37,7 +37,7 @@ internal sealed class PostEffectShaders : IDisposable
             vec3 sum = texture(texture0, fragTexCoord).rgb * weights[0];
             for (int i = 1; i < 5; i++)
             {
-                vec2 offset = texelStep * float(i) * 1.5;
+                vec2 offset = texelStep * float(i);
                 sum += texture(texture0, fragTexCoord + offset).rgb * weights[i];
                 sum += texture(texture0, fragTexCoord - offset).rgb * weights[i];
             }

@@ -4,12 +4,13 @@ using Raylib_cs;
 
 namespace Pellwick.Desktop;
 
-/// <summary>Bloom (bright pass at half size, blurred both ways, added back by intensity) and motion blur
+/// <summary>Bloom (bright pass at a quarter of the size, blurred both ways, added back by intensity) and motion blur
 /// (a share of the previous frame blended in) applied to a camera's off-screen picture.</summary>
 internal sealed class PostEffects : IDisposable
 {
     /// <summary>The most of the last frame kept: at 1 the picture would freeze.</summary>
     public const float MaxMotionBlur = 0.92f;
+    private const int GlowDivisor = 4;
     private const int MaxBloomAdds = 4; // intensity above 1 adds the glow again, up to this many times
 
     private readonly PostEffectShaders shaders = new();
@@ -18,7 +19,8 @@ internal sealed class PostEffects : IDisposable
 
     public void ApplyBloom(Offscreen picture, Bloom bloom)
     {
-        int w = Math.Max(1, picture.Width / 2), h = Math.Max(1, picture.Height / 2);
+        // A quarter of the size: the glow is soft anyway, and a software renderer pays for every pixel.
+        int w = Math.Max(1, picture.Width / GlowDivisor), h = Math.Max(1, picture.Height / GlowDivisor);
         glowA.Ensure(w, h);
         glowB.Ensure(w, h);
         var half = new Rectangle(0, 0, w, h);

@@ -17,7 +17,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly FrameCounters counters;
     private readonly MeshCache meshes = new();
     private readonly RenderTargets targets = new();
-    private readonly LightingShader lighting = new();
+    private readonly LightingPrograms lighting = new();
+    private readonly OutlineProgram outline = new();
     private readonly PostEffects effects = new();
     private readonly ParticleDrawer particles;
     private readonly List<CameraSlot> slots = new();
@@ -56,6 +57,7 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var s in slots) s.Dispose();
         slots.Clear();
         effects.Dispose();
+        outline.Dispose();
         lighting.Dispose();
         targets.Dispose();
         meshes.Dispose();
@@ -106,14 +108,15 @@ internal sealed class WorldRenderer : IDisposable
     {
         Clear(list, viewport);
         Begin3D(list, viewport, surfaceHeight);
-        lighting.SetCamera(list);
+        var program = lighting.ForCamera(list);
+        outline.SetCamera(list);
         EngineMaterial? current = null;
-        foreach (ref readonly var item in list.Opaque) DrawItem(item, ref current);
+        foreach (ref readonly var item in list.Opaque) DrawItem(program, item, ref current);
         if (list.Transparent.Length > 0)
         {
             Blending.BeginAlphaKeepingOpacity();
             Rlgl.DisableDepthMask();
-            foreach (ref readonly var item in list.Transparent) DrawItem(item, ref current);
+            foreach (ref readonly var item in list.Transparent) DrawItem(program, item, ref current);
             Rlgl.EnableDepthMask();
             Blending.End();
         }
@@ -121,27 +124,26 @@ internal sealed class WorldRenderer : IDisposable
         End3D(surfaceWidth, surfaceHeight);
     }
 
-    private void DrawItem(in RenderItem item, ref EngineMaterial? current)
+    private void DrawItem(LightingProgram program, in RenderItem item, ref EngineMaterial? current)
     {
         var material = item.Material;
         if (!ReferenceEquals(material, current))
         {
-            lighting.SetMaterial(material, textures.Get(material.Texture));
+            program.SetMaterial(material, textures.Get(material.Texture));
             current = material;
         }
         var gpu = meshes.Get(item.Mesh);
         var model = Matrix4x4.Transpose(item.WorldMatrix);
-        Raylib.DrawMesh(gpu, lighting.Material, model);
+        Raylib.DrawMesh(gpu, program.Material, model);
         counters.MeshDraws++;
         counters.Triangles += gpu.TriangleCount;
-        float outline = material.Outline;
-        if (outline <= 0f) return;
+        float width = material.Outline;
+        if (width <= 0f) return;
         // The back faces of a slightly larger shell show only around the silhouette.
-        lighting.SetOutline(MathF.Min(outline, 1f) * LightingShader.OutlineWidthAtOne, material.OutlineColor);
+        outline.Set(width, material.OutlineColor);
         Rlgl.SetCullFace(CullFront);
-        Raylib.DrawMesh(gpu, lighting.Material, model);
+        Raylib.DrawMesh(gpu, outline.Material, model);
         Rlgl.SetCullFace(CullBack);
-        lighting.SetOutline(0f, default);
         counters.MeshDraws++;
     }
 
