@@ -6,6 +6,8 @@ public static class Program
     private static readonly Dictionary<string, Func<BenchResult>> benches = new(StringComparer.OrdinalIgnoreCase)
     {
         ["core"] = () => CoreBench.Run(600),
+        ["render"] = () => RenderBench.Run(600, staticShare: 0f),
+        ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
     };
 
     public static int Main(string[] args)

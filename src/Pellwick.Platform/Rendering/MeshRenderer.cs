@@ -7,6 +7,7 @@ namespace Pellwick.Platform;
 public sealed class MeshRenderer : Behaviour
 {
     private Material?[] materials = [null];
+    private bool ownsInstance;
 
     public Mesh? Mesh { get; set; }
 
@@ -14,14 +15,38 @@ public sealed class MeshRenderer : Behaviour
     public Material? Material
     {
         get => materials[0];
-        set => materials[0] = value;
+        set
+        {
+            materials[0] = value;
+            ownsInstance = false;
+        }
+    }
+
+    /// <summary>This renderer's own copy of its first material, made on first use and put in the first slot, so a
+    /// per-object change (a pulsing outline on one tool) leaves every other user of the shared asset alone.</summary>
+    public Material MaterialInstance
+    {
+        get
+        {
+            if (!ownsInstance || materials[0] == null)
+            {
+                var shared = materials[0] ?? Material.Default;
+                materials[0] = shared.Clone($"{shared.Name} ({Name})");
+                ownsInstance = true;
+            }
+            return materials[0]!;
+        }
     }
 
     /// <summary>A copy of the material slots; assigning replaces them all (at least one slot is kept).</summary>
     public Material?[] Materials
     {
         get => (Material?[])materials.Clone();
-        set => materials = value is { Length: > 0 } ? (Material?[])value.Clone() : [null];
+        set
+        {
+            materials = value is { Length: > 0 } ? (Material?[])value.Clone() : [null];
+            ownsInstance = false;
+        }
     }
 
     public int MaterialCount => materials.Length;
@@ -34,10 +59,15 @@ public sealed class MeshRenderer : Behaviour
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         if (index >= materials.Length) Array.Resize(ref materials, index + 1);
         materials[index] = material;
+        if (index == 0) ownsInstance = false;
     }
 
     /// <summary>Puts one material in every slot.</summary>
-    public void SetAllMaterials(Material? material) => Array.Fill(materials, material);
+    public void SetAllMaterials(Material? material)
+    {
+        Array.Fill(materials, material);
+        ownsInstance = false;
+    }
 
     /// <summary>Hint for hosts that draw shadows.</summary>
     public bool CastShadows { get; set; } = true;
@@ -76,7 +106,8 @@ public sealed class MeshRenderer : Behaviour
 
     protected internal override void OnCopied()
     {
-        // a copy is unseen and in no batch until the next build
+        // a copy is unseen and in no batch until the next build; an own material stays its own
+        if (ownsInstance && materials[0] is { } mine) materials[0] = mine.Clone();
         IsVisible = false;
         Batch = null;
         IsLiveForRendering = false;

@@ -13,7 +13,7 @@ public sealed class ParticleSimulation : IFrameSystem
 
     public void FrameStep(float deltaSeconds)
     {
-        var live = scene.ParticleSystems;
+        var live = scene.ParticleSystemList;
         int n = live.Count;
         if (snapshot.Length < n) snapshot = new ParticleSystem[Math.Max(n, snapshot.Length * 2)];
         for (int i = 0; i < n; i++) snapshot[i] = live[i];

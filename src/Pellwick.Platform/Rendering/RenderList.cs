@@ -9,6 +9,8 @@ namespace Pellwick.Platform;
 public sealed class RenderList
 {
     private RenderItem[] opaque = new RenderItem[64];
+    private RenderItem[] opaqueScratch = new RenderItem[64];
+    private (ulong Key, int Index)[] opaqueKeys = new (ulong, int)[64];
     private RenderItem[] transparent = new RenderItem[16];
     private (ParticleSystem System, float DistanceSquared)[] particles = new (ParticleSystem, float)[8];
     private ParticleSystem[] particleSystems = new ParticleSystem[8];
@@ -24,6 +26,14 @@ public sealed class RenderList
     public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
     public Frustum Frustum { get; private set; }
     public Vector3 CameraPosition { get; private set; }
+
+    /// <summary>The camera's axes in world space: particles are squares spanned by right and up.</summary>
+    public Vector3 CameraRight { get; private set; }
+    public Vector3 CameraUp { get; private set; }
+    public Vector3 CameraForward { get; private set; }
+
+    public float NearClip { get; private set; }
+    public float FarClip { get; private set; }
 
     /// <summary>The camera's viewport in pixels of its surface, origin top-left.</summary>
     public PixelRect Viewport { get; private set; }
@@ -61,6 +71,12 @@ public sealed class RenderList
         ProjectionMatrix = projection;
         Frustum = frustum;
         CameraPosition = eye;
+        var rotation = camera.Transform.Rotation;
+        CameraRight = Vector3.Transform(Vector3.UnitX, rotation);
+        CameraUp = Vector3.Transform(Vector3.UnitY, rotation);
+        CameraForward = Vector3.Transform(Vector3.UnitZ, rotation);
+        NearClip = camera.NearClip;
+        FarClip = camera.FarClip;
         Viewport = camera.PixelRect;
         Target = camera.TargetTexture;
         ClearFlags = camera.ClearFlags;
@@ -103,7 +119,7 @@ public sealed class RenderList
     {
         Bloom = bloom;
         MotionBlur = blur;
-        opaque.AsSpan(0, opaqueCount).Sort(opaqueOrder);
+        SortOpaque();
         transparent.AsSpan(0, transparentCount).Sort(backToFront);
         var ps = particles.AsSpan(0, particleCount);
         ps.Sort(particlesBackToFront);
@@ -120,6 +136,24 @@ public sealed class RenderList
         lightCount = needed;
     }
 
+    /// <summary>Groups opaque items by material, then mesh, keeping their gathering order within a group. Sorts
+    /// small keys and moves each item once: sorting the items themselves shuffles far more memory.</summary>
+    private void SortOpaque()
+    {
+        if (opaqueKeys.Length < opaqueCount)
+        {
+            opaqueKeys = new (ulong, int)[opaque.Length];
+            opaqueScratch = new RenderItem[opaque.Length];
+        }
+        for (int i = 0; i < opaqueCount; i++)
+            opaqueKeys[i] = (((ulong)(uint)opaque[i].Material.Id << 32) | (uint)opaque[i].Mesh.Id, i);
+        var keys = opaqueKeys.AsSpan(0, opaqueCount);
+        keys.Sort(opaqueOrder);
+        for (int i = 0; i < opaqueCount; i++) opaqueScratch[i] = opaque[keys[i].Index];
+        Array.Clear(opaque, 0, opaqueCount);
+        (opaque, opaqueScratch) = (opaqueScratch, opaque);
+    }
+
     private static void Push<T>(ref T[] buffer, ref int count, in T item)
     {
         if (count == buffer.Length) Array.Resize(ref buffer, buffer.Length * 2);
@@ -127,13 +161,10 @@ public sealed class RenderList
     }
 
     // cached delegates: sorting with them allocates nothing
-    private static readonly Comparison<RenderItem> opaqueOrder = static (a, b) =>
+    private static readonly Comparison<(ulong Key, int Index)> opaqueOrder = static (a, b) =>
     {
-        int c = a.Material.Id.CompareTo(b.Material.Id);
-        if (c != 0) return c;
-        c = a.Mesh.Id.CompareTo(b.Mesh.Id);
-        // near first within a group helps early depth rejection
-        return c != 0 ? c : a.DistanceSquared.CompareTo(b.DistanceSquared);
+        int c = a.Key.CompareTo(b.Key);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
     };
 
     private static readonly Comparison<RenderItem> backToFront = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);

@@ -90,8 +90,10 @@ public sealed class RenderScene
         var eye = camera.Transform.Position;
         list.Begin(camera, view, projection, frustum, eye, Settings);
 
-        foreach (var batch in StaticBatches.Batches)
+        var batches = StaticBatches.BatchList;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if (batch.IsBroken || !camera.SeesLayer(batch.Layer) || !frustum.Intersects(batch.Bounds)) continue;
             list.AddOpaque(new RenderItem(batch.Mesh, batch.Material, Matrix4x4.Identity, null, batch,
                 Vector3.DistanceSquared(eye, batch.Bounds.Center)));
@@ -130,6 +132,19 @@ public sealed class RenderScene
         var blur = camera.GetComponent<MotionBlur>();
         list.End(bloom is { IsActive: true } ? bloom : null, blur is { IsActive: true } ? blur : null);
     }
+
+    internal List<Camera> SortedCameras
+    {
+        get
+        {
+            if (camerasUnsorted) SortCameras();
+            return cameras;
+        }
+    }
+
+    internal List<MeshRenderer> RendererList => renderers;
+
+    internal List<ParticleSystem> ParticleSystemList => particleSystems;
 
     internal void Add(Camera c)
     {

@@ -40,6 +40,8 @@ public sealed class StaticBatcher
 
     public IReadOnlyList<StaticBatch> Batches => batches;
 
+    internal List<StaticBatch> BatchList => batches;
+
     /// <summary>Something changed since the last build: a static renderer appeared, moved, or switched off, or a scene loaded.</summary>
     public bool IsDirty { get; private set; }
 
@@ -59,7 +61,7 @@ public sealed class StaticBatcher
         {
             int n = 0;
             foreach (var b in batches) n += b.IsBroken ? 0 : 1;
-            foreach (var r in scene.Renderers) n += r.Batch is { IsBroken: false } ? 0 : 1;
+            foreach (var r in scene.RendererList) n += r.Batch is { IsBroken: false } ? 0 : 1;
             return n;
         }
     }
@@ -68,7 +70,7 @@ public sealed class StaticBatcher
     public void Rebuild()
     {
         Clear();
-        Merge(scene.Renderers);
+        Merge(scene.RendererList);
         IsDirty = false;
     }
 
@@ -79,13 +81,15 @@ public sealed class StaticBatcher
         batches.Clear();
     }
 
+    /// <summary>Merges the live static renderers under <paramref name="root"/> that are in no batch yet and returns
+    /// the new batches; existing batches stay, and the dirty flag is left as it was.</summary>
     public IReadOnlyList<StaticBatch> BuildUnder(GameObject root)
     {
+        ArgumentNullException.ThrowIfNull(root);
         var under = new List<MeshRenderer>();
-        foreach (var r in scene.Renderers)
+        foreach (var r in scene.RendererList)
             if (r.Transform.IsChildOf(root.Transform)) under.Add(r);
-        var made = Merge(under);
-        return made;
+        return Merge(under);
     }
 
     internal void OnStaticRendererAdded() => IsDirty = true;

@@ -20,13 +20,13 @@ public sealed class VisibilitySystem : IFrameSystem
     {
         scene.StaticBatches.Validate();
 
-        var cameras = scene.Cameras;
+        var cameras = scene.SortedCameras;
         if (views.Length < cameras.Count) views = new (Camera, Frustum)[cameras.Count * 2];
         int viewCount = 0;
         foreach (var c in cameras) views[viewCount++] = (c, c.GetFrustum());
 
         // walk a copy: notices may switch renderers on and off
-        var live = scene.Renderers;
+        var live = scene.RendererList;
         int n = live.Count;
         if (snapshot.Length < n) snapshot = new MeshRenderer[Math.Max(n, snapshot.Length * 2)];
         for (int i = 0; i < n; i++) snapshot[i] = live[i];

@@ -96,6 +96,35 @@ public class CameraTests
         Near(new Vector3(128, 64, 4), cam.WorldToScreenPoint(new Vector3(0, 0, 4)));
     }
 
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void Faces_toward_the_camera_run_counter_clockwise_on_screen_and_the_rest_clockwise(Vector3 euler)
+    {
+        TestWorld.Create();
+        var box = PrimitiveMeshes.Box;
+        var centre = new Vector3(0.3f, -0.2f, 0.1f);
+        var cam = MakeCamera(Vector3.Zero, euler);
+        cam.Transform.Position = centre - cam.Transform.Forward * 3f + cam.Transform.Right * 0.4f;
+        var viewProjection = cam.ViewProjectionMatrix(cam.Aspect);
+        Vector2 Ndc(Vector3 p)
+        {
+            var c = Vector4.Transform(new Vector4(p + centre, 1f), viewProjection);
+            return new Vector2(c.X / c.W, c.Y / c.W); // y up, as the graphics library decides front faces
+        }
+        var idx = box.Indices;
+        int front = 0;
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            var (a, b, c) = (box.Positions[idx[t]], box.Positions[idx[t + 1]], box.Positions[idx[t + 2]]);
+            float facing = Vector3.Dot(RenderConventions.FaceNormal(a, b, c), cam.Transform.Position - (centre + (a + b + c) / 3f));
+            var (sa, sb, sc) = (Ndc(a), Ndc(b), Ndc(c));
+            float signedArea = (sb.X - sa.X) * (sc.Y - sa.Y) - (sc.X - sa.X) * (sb.Y - sa.Y);
+            Assert.Equal(facing > 0f, signedArea > 0f);
+            if (facing > 0f) front++;
+        }
+        Assert.InRange(front, 2, 6); // one to three faces of two triangles each
+    }
+
     [Fact]
     public void The_frustum_holds_what_is_ahead_within_the_clip_planes()
     {

@@ -70,6 +70,19 @@ public class RenderSceneTests
     }
 
     [Fact]
+    public void Opaque_items_come_grouped_by_material_in_gathering_order_within_a_group()
+    {
+        var (world, _) = TestWorld.Create();
+        var cam = LookingForward(world);
+        var red = new Material("red");
+        var blue = new Material("blue");
+        for (int i = 0; i < 6; i++) Box($"{(i % 2 == 0 ? "red" : "blue")} {i}", new Vector3(i - 3, 0, 8), i % 2 == 0 ? red : blue);
+
+        var list = Collect(world, cam);
+        Assert.Equal(["red 0", "red 2", "red 4", "blue 1", "blue 3", "blue 5"], Names(list.Opaque));
+    }
+
+    [Fact]
     public void Directional_lights_and_the_nearest_eight_local_lights_that_reach_the_view()
     {
         var (world, _) = TestWorld.Create();
