@@ -8,6 +8,7 @@ public static class Program
         ["core"] = () => CoreBench.Run(600),
         ["render"] = () => RenderBench.Run(600, staticShare: 0f),
         ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
+        ["ui"] = () => UiBench.Run(600),
     };
 
     public static int Main(string[] args)

@@ -11,7 +11,8 @@ public enum UiDrawKind
     Text,
     /// <summary>A filled circle inscribed in the rectangle.</summary>
     Circle,
-    /// <summary>Starts clipping later commands to the rectangle (scroll views); ends with <see cref="PopClip"/>.</summary>
+    /// <summary>Starts clipping later commands to the rectangle (scroll views); ends with <see cref="PopClip"/>,
+    /// which restores the clip before it. The rectangle is already cut to any clip it sits inside.</summary>
     PushClip,
     PopClip,
 }
