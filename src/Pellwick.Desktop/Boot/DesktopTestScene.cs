@@ -79,8 +79,26 @@ internal static class DesktopTestScene
             c.BackgroundColor = new Color(0.1f, 0.1f, 0.1f);
         });
 
-        var ui = new GameObject("Test Panel");
-        ui.AddComponent<TestPanelPainter>();
+        BuildPanel();
+    }
+
+    /// <summary>A panel with a title and a button; E (the action key) presses the button as a click does.</summary>
+    private static void BuildPanel()
+    {
+        var canvas = Ui.CreateCanvas("Test Canvas");
+        var panel = Ui.CreatePanel("Test Panel", canvas, PanelColor, cornerRadius: 14f);
+        panel.RectTransform.Place(Anchor.TopLeft, PanelPosition, PanelSize);
+        var title = Ui.CreateText("Title", panel, "Pellwick Pranks: desktop test scene", 24f);
+        title.Alignment = TextAlignment.UpperLeft;
+        title.RectTransform.Place(Anchor.TopLeft, new Vector2(20, 14), new Vector2(PanelSize.X - 40, 60));
+        var button = Ui.CreateButton("Press Button", panel, "Press me (E)", color: new Color(0.95f, 0.75f, 0.2f));
+        button.RectTransform.Place(Anchor.TopLeft, new Vector2(20, 96), new Vector2(200, 44));
+        var label = button.GetComponentInChildren<Text>()!;
+        label.Color = new Color(0.1f, 0.1f, 0.12f);
+        label.FontSize = 20f;
+        button.GameObject.AddComponent<ControlBinding>().Id = ControlIds.Action;
+        int presses = 0;
+        button.OnClick.AddListener(() => label.Content = $"Pressed {++presses}");
     }
 
     private static Material Surface(string name, Mesh mesh, Vector3 position, Vector3 scale, string texture, Vector2 tiling)

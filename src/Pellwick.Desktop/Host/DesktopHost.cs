@@ -72,9 +72,13 @@ internal sealed class DesktopHost
         using var renderer = new WorldRenderer(textures, counters);
         var painter = new UiPainter(fonts, textures);
         var overlay = new StatsOverlay(fonts);
-        var input = new RaylibInputSource(settings, new NoControlPresser());
+        var input = new RaylibInputSource(settings, new ButtonPresser());
         world.InputSource = input;
         using var audio = AudioOutput.Open();
+        var mixer = AudioMixer.For(world);
+        mixer.MasterVolume = settings.MasterVolume;
+        UiSystem.For(world);
+        world.AddSystem(new WorldTapSystem(world));
         var pauses = new ApplicationPauseTracker();
         var timings = new FrameTimings();
 
@@ -103,7 +107,7 @@ internal sealed class DesktopHost
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             world.Step(dt);
             long updated = Stopwatch.GetTimestamp();
-            audio.Pump(null);
+            audio.Pump(mixer);
 
             counters.Reset();
             Raylib.BeginDrawing();

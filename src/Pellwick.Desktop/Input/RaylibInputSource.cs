@@ -5,13 +5,14 @@ using Raylib_cs;
 namespace Pellwick.Desktop;
 
 /// <summary>Feeds the window's keyboard and mouse into the world's input each frame, toggles mouse-look on Tab
-/// and hands bound keys to their on-screen controls.</summary>
+/// (the motion then turns the look area) and hands bound keys to their on-screen controls.</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly MouseButton[] buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly DesktopSettings settings;
     private readonly KeyControlRouter router;
+    private readonly LookAreaFeeder look = new();
 
     public RaylibInputSource(DesktopSettings settings, IControlPresser presser)
     {
@@ -35,7 +36,9 @@ internal sealed class RaylibInputSource : IInputSource
             var centre = new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f);
             state.SetMousePosition(centre);
             state.AddMouseDelta(before - centre);
-            state.AddMouseDelta(LookMotion.Apply(Raylib.GetMouseDelta(), settings.LookSensitivity, settings.InvertLook));
+            var motion = LookMotion.Apply(Raylib.GetMouseDelta(), settings.LookSensitivity, settings.InvertLook);
+            state.AddMouseDelta(motion);
+            look.Feed(world, motion);
         }
         else state.SetMousePosition(Raylib.GetMousePosition());
 
