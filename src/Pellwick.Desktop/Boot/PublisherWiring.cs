@@ -1,0 +1,26 @@
+using Pellwick.Platform;
+
+namespace Pellwick.Desktop;
+
+/// <summary>Hands the settings file's house-ad tuning and addresses to the local publisher services.</summary>
+internal static class PublisherWiring
+{
+    public static void Register(World world, DesktopSettings settings, bool headless)
+    {
+        var addresses = new ServiceAddresses
+        {
+            StorePage = settings.Addresses.StorePage.AbsoluteUri,
+            PrivacyPolicy = settings.Addresses.PrivacyPolicy.AbsoluteUri,
+            TermsOfService = settings.Addresses.TermsOfService.AbsoluteUri,
+            HouseAd = settings.Addresses.HouseAd.AbsoluteUri,
+        };
+        var houseAds = new HouseAdNetworkOptions
+        {
+            FillRate = settings.HouseAdFillRate,
+            Latency = settings.HouseAdLatency,
+            HouseAdAddress = settings.Addresses.HouseAd,
+        };
+        // a headless run (bot, check) keeps reminders inside the game and never calls the system's tools
+        PublisherServices.RegisterLocal(world, houseAds, addresses, systemNotifications: !headless);
+    }
+}
