@@ -56,6 +56,13 @@ public class AdManager : SingeltonBase<AdManager>
     [NotCopied] private Action<AdReward>? rewardedHandler;
     [NotCopied] private bool missingNetworkReported;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        // The manager lives for the whole run: one made on demand in the start scene must not go with that scene.
+        if (_instance == this && !GameObject.IsTemplate) DontDestroyOnLoad(GameObject);
+    }
+
     protected override void OnEnable() => Subscribe();
 
     protected override void OnDisable() => Unsubscribe();

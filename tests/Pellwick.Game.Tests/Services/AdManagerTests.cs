@@ -157,6 +157,21 @@ public sealed class AdManagerTests
     }
 
     [Fact]
+    public void A_manager_made_on_demand_keeps_its_ready_flags_and_house_address_across_scene_loads()
+    {
+        w.World.Scenes.Register("Next", _ => { });
+        var ads = Manager();
+        ads.DefaultCPURL = "https://example.org/more-games";
+        w.Ads.RaiseAvailable(new AdNetworkEvent("VIDEO", "advert"));
+        w.World.Scenes.LoadScene("Next");
+        w.Host.RunFrames(2);
+        Assert.Same(ads, AdManager.Instance);
+        Assert.False(ads.IsDestroyed);
+        Assert.True(ads.IsVideoAdLoaded);
+        Assert.Equal(9, w.Ads.SubscriberCount);
+    }
+
+    [Fact]
     public void The_nine_callbacks_follow_the_active_state_of_the_manager()
     {
         var ads = Manager();
