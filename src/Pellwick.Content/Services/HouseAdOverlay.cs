@@ -110,8 +110,13 @@ public sealed class HouseAdOverlay : GameBehaviour, IHouseAdPresenter
         int seconds = closable ? 0 : (int)MathF.Ceiling(display.SecondsUntilClosable);
         if (seconds == shownCountdown) return;
         shownCountdown = seconds; // the text changes once a second, not every frame
-        countdown.Content = closable ? "" : $"Close in {seconds}";
+        countdown.Content = closable ? "" : CountdownText(seconds);
     }
+
+    // Made once: the countdown changes every second for as long as an ad is up.
+    private static readonly string[] countdownTexts = Enumerable.Range(0, (int)HouseAdNetworkOptions.MaximumCloseDelay + 1).Select(n => $"Close in {n}").ToArray();
+
+    private static string CountdownText(int seconds) => seconds < countdownTexts.Length ? countdownTexts[seconds] : $"Close in {seconds}";
 
     private void Hide()
     {

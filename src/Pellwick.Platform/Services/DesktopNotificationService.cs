@@ -75,7 +75,11 @@ public sealed class DesktopNotificationService : INotificationService, IFrameSys
     {
         if (nextDueUtc == DateTime.MaxValue) return;
         var now = Now;
-        if (now < nextDueUtc) return;
+        if (now >= nextDueUtc) DeliverDue(now); // apart, so the lambdas' closure is only made when something is due
+    }
+
+    private void DeliverDue(DateTime now)
+    {
         var due = reminders.FindAll(r => r.SystemJob == null && r.DueUtc <= now);
         reminders.RemoveAll(r => r.SystemJob == null && r.DueUtc <= now);
         UpdateNextDue();
