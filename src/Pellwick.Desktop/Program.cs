@@ -71,7 +71,7 @@ public static class Program
         }
         finally
         {
-            PublisherServices.Shutdown(world); // reminders still pending go to the system's scheduler
+            PublisherWiring.Shutdown(world); // reminders still pending go to the system's scheduler
         }
     }
 }

@@ -22,5 +22,14 @@ internal static class PublisherWiring
         };
         // a headless run (bot, check) keeps reminders inside the game and never calls the system's tools
         PublisherServices.RegisterLocal(world, houseAds, addresses, systemNotifications: !headless);
+        // the start scene's analytics start-up needs a service to start: events go to the local event store
+        if (!world.Services.Has<IAnalyticsService>()) world.Services.Register<IAnalyticsService>(new LocalAnalyticsService());
+    }
+
+    /// <summary>The game is ending: reminders go to the system's scheduler and the event store is closed.</summary>
+    public static void Shutdown(World world)
+    {
+        PublisherServices.Shutdown(world);
+        if (world.Services.Find<IAnalyticsService>() is IDisposable analytics) analytics.Dispose();
     }
 }
