@@ -59,7 +59,8 @@ internal sealed class DesktopHost
     {
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
-        Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(0, world.Clock.TargetFrameRate));
+        int targetFrameRate = world.Clock.TargetFrameRate;
+        Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(0, targetFrameRate));
         world.IsHeadless = false;
         if (settings.Fullscreen) ToggleFullscreen();
         SyncScreenSize();
@@ -99,6 +100,11 @@ internal sealed class DesktopHost
             float dt = (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds;
             previous = frameStart;
             HostKeys(overlay);
+            if (!options.Bench && world.Clock.TargetFrameRate != targetFrameRate)
+            {
+                targetFrameRate = world.Clock.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
+            }
             SyncScreenSize();
             bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
             if (!focused) input.ReleasePointer(world.Input);
