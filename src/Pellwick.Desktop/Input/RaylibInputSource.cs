@@ -40,7 +40,14 @@ internal sealed class RaylibInputSource : IInputSource
             state.AddMouseDelta(motion);
             look.Feed(world, motion);
         }
-        else state.SetMousePosition(Raylib.GetMousePosition());
+        else
+        {
+            state.SetMousePosition(Raylib.GetMousePosition());
+            // Dragging with the right button held looks around without capturing the pointer; the left button
+            // drags on the on-screen look area itself, through the UI.
+            if (Raylib.IsMouseButtonDown(MouseButton.Right))
+                look.Feed(world, LookMotion.Apply(Raylib.GetMouseDelta(), settings.LookSensitivity, settings.InvertLook));
+        }
 
         for (int i = 0; i < buttons.Length; i++) state.SetMouseButton(i, Raylib.IsMouseButtonDown(buttons[i]));
         float wheel = Raylib.GetMouseWheelMove();
