@@ -86,6 +86,7 @@ internal sealed class DesktopHost
         world.Scenes.LoadSceneNow(scene);
 
         int frame = 0;
+        double firstFrameMs = 0;
         long previous = Stopwatch.GetTimestamp();
         while (true)
         {
@@ -136,9 +137,14 @@ internal sealed class DesktopHost
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             timings.Add(sample);
             overlay.Record(sample);
+            if (frame == 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             frame++;
         }
-        if (options.Bench) Console.WriteLine(timings.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene '{scene}'"));
+        if (options.Bench)
+        {
+            Console.WriteLine(timings.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene '{scene}'"));
+            Console.WriteLine($"bench: first frame shown {firstFrameMs:F0} ms after the process started");
+        }
         return 0;
     }
 
