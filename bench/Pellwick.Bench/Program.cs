@@ -12,10 +12,6 @@ public static class Program
         ["render"] = () => RenderBench.Run(600, staticShare: 0f),
         ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
         ["ui"] = () => UiBench.Run(600),
-        ["render"] = () => RenderBench.Run(600, staticShare: 0f),
-        ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
-        ["ui"] = () => UiBench.Run(600),
-        ["animation"] = () => AnimationBench.Run(600),
         ["physics"] = () => PhysicsBench.Run(600),
     };
 
