@@ -169,6 +169,8 @@ public class LevelSpawner : GameBehaviour
             bloomFade?.Kill();
             bloomFade = Tween.Float(this, bloom.Intensity, 0f, BloomFadeSeconds, nameof(updateFromValue));
         }
+        // A second hand-over restarts the fade, and the bloom goes off after the fade it started.
+        CancelInvoke(nameof(DisableBloom));
         Invoke(nameof(DisableBloom), BloomFadeSeconds + 0.1f);
     }
 
