@@ -11,6 +11,8 @@ public static class Program
         ["animation"] = () => AnimationBench.Run(600),
         ["render"] = () => RenderBench.Run(600, staticShare: 0f),
         ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
+        ["ui"] = () => UiBench.Run(600),
+        ["physics"] = () => PhysicsBench.Run(600),
     };
 
     public static int Main(string[] args)

@@ -8,6 +8,9 @@ public sealed class World
 
     private readonly List<IFixedStepSystem> fixedSystems = new();
     private readonly List<IFrameSystem> frameSystems = new();
+    // Stepped from snapshots so a system may add another while the systems run (a first canvas made in a tween callback).
+    private IFixedStepSystem[] fixedSnapshot = [];
+    private IFrameSystem[] frameSnapshot = [];
     private readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private readonly List<EngineObject> endOfFrameDestroys = new();
     private readonly List<Exception> rethrow = new();
@@ -71,9 +74,17 @@ public sealed class World
 
     public void MakeCurrent() => current = this;
 
-    public void AddSystem(IFixedStepSystem system) => InsertByOrder(fixedSystems, system, system.Order);
+    public void AddSystem(IFixedStepSystem system)
+    {
+        InsertByOrder(fixedSystems, system, system.Order);
+        fixedSnapshot = fixedSystems.ToArray();
+    }
 
-    public void AddSystem(IFrameSystem system) => InsertByOrder(frameSystems, system, system.Order);
+    public void AddSystem(IFrameSystem system)
+    {
+        InsertByOrder(frameSystems, system, system.Order);
+        frameSnapshot = frameSystems.ToArray();
+    }
 
     public T? GetSystem<T>() where T : class
     {
@@ -112,7 +123,7 @@ public sealed class World
         Invokes.Run();
         Routines.RunFramePass();
         float dt = Clock.FrameDeltaTime;
-        foreach (var s in frameSystems) Guard(s, dt);
+        foreach (var s in frameSnapshot) Guard(s, dt);
         Lifecycle.RunLateUpdate();
         EndFrame();
         ThrowCollected();
@@ -132,7 +143,7 @@ public sealed class World
             try
             {
                 Lifecycle.RunFixedUpdate();
-                foreach (var s in fixedSystems)
+                foreach (var s in fixedSnapshot)
                 {
                     try { s.FixedStep(step); }
                     catch (Exception e) { ReportException(e, s); }

@@ -11,7 +11,8 @@ public struct UiDrawCommand
     public Vector2 Position;
     public Vector2 Size;
 
-    /// <summary>Clockwise degrees about <see cref="Pivot"/> (normalised inside the rectangle).</summary>
+    /// <summary>Clockwise degrees about <see cref="Pivot"/> (normalised inside the rectangle; for part of a turned
+    /// element, such as an aspect-kept picture, it can lie outside 0..1).</summary>
     public float Rotation;
     public Vector2 Pivot;
 
