@@ -187,6 +187,41 @@ public class NextRetryHomeTests
         Assert.True(p.HudItems.ActiveSelf);
     }
 
+    [Fact]
+    public void The_reset_calls_the_chase_off_and_gives_the_neighbour_his_sounds_back()
+    {
+        var test = GameTest.Create();
+        var scene = MissionScene.Create(test);
+        var p = scene.Play(5);
+        var sight = p.Neighbour.AddComponent<AlertComponent>(a =>
+        {
+            a.detectionSound = p.Neighbour.AddComponent<AudioSource>();
+            a.footSteps = p.Neighbour.AddComponent<AudioSource>();
+            a.foundPlayer = true;
+        });
+        var chaseMusic = p.Neighbour.AddComponent<AudioSource>();
+        p.Neighbour.AddComponent<NeighborChase>(c => c.enemyChase = chaseMusic);
+        var controller = p.Neighbour.AddComponent<NeighbourController>(c =>
+        {
+            c.alert = sight;
+            c.NavAgent = p.Agent;
+            c.isAlert = true;
+        });
+        p.Agent.StoppingDistance = 2f;
+        p.Hud.ShowLevelWin(); // the win screen silences his detection sound and footsteps
+        Assert.False(sight.detectionSound.Enabled);
+        chaseMusic.Enabled = false;
+
+        p.Reset.ResetScene();
+
+        Assert.True(sight.detectionSound.Enabled);
+        Assert.True(sight.footSteps.Enabled);
+        Assert.False(sight.foundPlayer);
+        Assert.False(controller.isAlert);
+        Assert.Equal(0f, p.Agent.StoppingDistance);
+        Assert.True(chaseMusic.Enabled);
+    }
+
     private static void AssertPlayerReadyForANewMission(MissionParts p)
     {
         Assert.True(p.Movement.Enabled);
@@ -195,7 +230,7 @@ public class NextRetryHomeTests
         Assert.Equal(400f, p.Look.HorizontalRotationSpeed);
         Assert.Equal(1f, p.Look.VerticalRotationSpeed);
         Assert.True(p.Player.GetComponent<CharacterController>()!.Enabled);
-        Assert.NotNull(p.Player.GetComponent<Rigidbody>());
+        Assert.True(p.Player.GetComponent<Rigidbody>()?.FreezeRotation);
         Assert.True(p.Bloom.Enabled);
         Assert.Equal(0.8f, p.Bloom.Intensity);
         Assert.Equal(new Vector3(0f, 0.12f, 0f), p.Camera.Transform.LocalPosition);
