@@ -97,6 +97,9 @@ public class NextRetryHomeTests
         Assert.NotSame(firstScene, test.World.Scenes.Active);
         p = scene.Parts;
         Assert.Equal(3, Constant.CurrLevel);
+        Assert.Same(p.Sounds, SoundManager.instance); // the reloaded scene's own sound manager, the old one gone
+        Assert.Same(p.Sounds, p.Hud.soundMgr);
+        Assert.Single(test.World.FindObjectsOfType<SoundManager>(includeInactive: true));
         Assert.Equal(4, PreferenceManager.getCurrentLevel());
 
         // losing that replay and retrying plays the saved mission, the next one
