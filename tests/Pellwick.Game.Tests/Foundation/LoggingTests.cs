@@ -81,8 +81,32 @@ public class LoggingTests
         tool.SetActive(true);
         Assert.Equal(onEnable, test.DesignEvents.Count);
         tool.SetActive(false);
+        test.RunFrames(1);
 
         Assert.Equal(onEnable + onDisable, test.DesignEvents.Count);
         Assert.All(test.DesignEvents, id => Assert.Equal("Level3:Tool2:Collected", id));
+    }
+
+    [Fact]
+    public void A_tool_that_goes_away_with_its_level_copy_reports_no_collection()
+    {
+        var test = GameTest.Create();
+        var scene = MissionScene.Create(test, configureTemplate: (d, _) =>
+        {
+            var tool = new GameObject("Logged tool");
+            tool.Transform.SetParent(d.Transform, false);
+            tool.AddComponent<LogEvent>(e => e.ObjectId = 4);
+        });
+        var p = scene.Play(3);
+        p.Reset.ResetScene(); // next mission: the copy with the uncollected tool is destroyed
+        test.RunFrames(2);
+        scene.Load(); // and the scene reloaded
+        test.RunFrames(2);
+        Assert.DoesNotContain(test.DesignEvents, id => id.EndsWith(":Tool4:Collected", StringComparison.Ordinal));
+
+        p = scene.Parts;
+        p.Level.Transform.Find("Logged tool")!.GameObject.SetActive(false); // collected
+        test.RunFrames(1);
+        Assert.Equal(["Level3:Tool4:Collected"], test.DesignEvents);
     }
 }
