@@ -26,5 +26,6 @@ internal static class GameStatics
         CCPAHandler.Instance = null;
         AdManager._instance = null;
         LocalNotificationManager._instance = null;
+        NeighbourStatics.Reset();
     }
 }

@@ -6,7 +6,6 @@ public class CameraEffectTests
     private static (GameTest Test, CameraShake Shake) ShakeAt(Vector3 restingAngles, float duration = 0.13f, bool smooth = false)
     {
         var test = GameTest.Create();
-        NeighbourStatics.Reset();
         var rig = new GameObject("Rig");
         rig.Transform.EulerAngles = new Vector3(0f, 30f, 0f); // the shake works in the camera's local angles
         var camera = new GameObject("Camera");
@@ -109,7 +108,6 @@ public class CameraEffectTests
     private static (GameTest Test, HeartBeatEffect Heart, GameObject Neighbour) Heartbeat(float range)
     {
         var test = GameTest.Create();
-        NeighbourStatics.Reset();
         var neighbour = new GameObject("Neighbour");
         var source = NeighbourHouse.Source(new GameObject("Heart"), "beat", loop: true);
         var heart = new GameObject("Player").AddComponent<HeartBeatEffect>(h =>

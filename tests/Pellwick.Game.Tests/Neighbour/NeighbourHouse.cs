@@ -211,7 +211,6 @@ internal sealed class NeighbourHouse
     public static NeighbourHouse Create(int seed = 7)
     {
         var test = GameTest.Create(seed);
-        NeighbourStatics.Reset();
         Constant.survivalMode = false;
         return new NeighbourHouse(test);
     }

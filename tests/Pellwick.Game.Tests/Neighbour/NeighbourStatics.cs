@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Pellwick.Game.Tests;
 
-/// <summary>Puts the neighbour AI's process-wide values back to a fresh start: the static events lose the subscribers
+/// <summary>Part of <see cref="GameStatics.Reset"/>: puts the neighbour AI's process-wide values back to a fresh start: the static events lose the subscribers
 /// that components of earlier tests' worlds left behind, and the shared counters and flags start over.</summary>
 internal static class NeighbourStatics
 {
@@ -12,11 +12,9 @@ internal static class NeighbourStatics
         ClearEvent(typeof(NeighbourController), "onEscape");
         ClearEvent(typeof(AlertComponent), "onDetection");
         CheckPlayerMovement.count = 0;
-        PiePiece.Instance = null;
         NeighbourController.isHide = false;
         DetectionSound.hidePlayer = false;
         NeighborChase.hidePlayer = false;
-        AlertComponent.hidePlayer = false;
     }
 
     private static void ClearEvent(Type owner, string field)
