@@ -328,6 +328,38 @@ public class RedirectTests
     }
 
     [Fact]
+    public void A_station_can_place_him_first_and_frame_the_secondary_camera_for_its_reaction()
+    {
+        var house = SittingAtFirstWaypoint(out _);
+        var start = new GameObject("StartHere").Transform;
+        start.Position = new Vector3(12f, 0f, 6f);
+        start.EulerAngles = new Vector3(0f, 270f, 0f);
+        var holder = new GameObject("SecondaryCamHolder") { Tag = Constant.TAG.SecondaryCam };
+        var view = new GameObject("View");
+        view.Transform.SetParent(holder.Transform, false);
+        var camera = view.AddComponent<Camera>(c => c.FieldOfView = 43.5f);
+        var station = Station(house, new Vector3(9f, 0f, 6f), r =>
+        {
+            r.changeEnemyPosition = true;
+            r.enemyPositionAndRotationOnStart = start;
+            r.changeSecondaryCamTransform = true;
+            r.secondaryCamPos = new Vector3(0.4f, 1.2f, 1.5f);
+            r.secondaryCamRot = new Vector3(5f, 200f, 0f);
+            r.secondaryCamFOV = 25f;
+        });
+
+        station.GameObject.SetActive(true);
+        Assert.Equal(start.Position, house.Neighbour.Transform.Position);
+        Assert.True(house.Agent.Enabled);
+        Assert.Equal(station.Transform.Position, house.Agent.Destination);
+        Assert.True(house.Host.RunUntil(() => house.Animation.Curr_State == Enemy_States.RatReaction, 120));
+        house.Run(1.1f);
+        Assert.True(Vector3.Distance(new Vector3(0.4f, 1.2f, 1.5f), house.SecondaryCamera.Transform.LocalPosition) < 1e-3f);
+        Assert.True(Quat.Angle(Quat.Euler(5f, 200f, 0f), house.SecondaryCamera.Transform.LocalRotation) < 0.1f);
+        Assert.Equal(25f, camera.FieldOfView, 3);
+    }
+
+    [Fact]
     public void A_plain_agent_mover_walks_to_its_target_when_activated()
     {
         var house = NeighbourHouse.Create();
