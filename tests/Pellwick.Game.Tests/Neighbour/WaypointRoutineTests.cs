@@ -129,7 +129,8 @@ public class WaypointRoutineTests
         house.Route.Init([a, b, c], 0f, false);
         house.Run(2f);
         Assert.Equal(Enemy_States.Sit, house.Animation.Curr_State);
-        Assert.Equal(1, house.Route.PendingMoveSteps);
+        house.Route.redowayPointsMovement(1.5f); // a second step waiting too: neither may send him off mid-distraction
+        Assert.Equal(2, house.Route.PendingMoveSteps);
 
         var spot = new Vector3(5f, 0f, 6f);
         house.Route.Distract(spot, Enemy_States.Searching, 1f);
