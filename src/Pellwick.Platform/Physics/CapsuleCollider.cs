@@ -1,6 +1,96 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
 namespace Pellwick.Platform;
 
-/// <summary>A capsule-shaped collider standing along the object's up axis.</summary>
+/// <summary>A capsule-shaped collider standing along one of the object's local axes (Y unless set).</summary>
 public sealed class CapsuleCollider : Collider
 {
+    // The physics library's capsule stands along local Y; these turn Y onto X or Z.
+    private static readonly Quaternion yToX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
+    private static readonly Quaternion yToZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+
+    private float radius = 0.5f;
+    private float height = 2f;
+    private CapsuleDirection direction = CapsuleDirection.Y;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            value = NonNegative(value, nameof(Radius));
+            if (radius == value) return;
+            radius = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Total height, end cap to end cap; never less than the diameter.</summary>
+    public float Height
+    {
+        get => height;
+        set
+        {
+            value = NonNegative(value, nameof(Height));
+            if (height == value) return;
+            height = value;
+            ShapeChanged();
+        }
+    }
+
+    public CapsuleDirection Direction
+    {
+        get => direction;
+        set
+        {
+            if (direction == value) return;
+            direction = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override void ReadWorldPose(out Vector3 worldCenter, out Quaternion rotation, out Vector3 scale)
+    {
+        base.ReadWorldPose(out worldCenter, out rotation, out scale);
+        rotation = direction switch
+        {
+            CapsuleDirection.X => rotation * yToX,
+            CapsuleDirection.Z => rotation * yToZ,
+            _ => rotation,
+        };
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        Measure(scale, out float r, out float half);
+        return new CapsuleShape(r, half * 2f);
+    }
+
+    internal override void ResizeShape(RigidBodyShape shape, Vector3 scale)
+    {
+        Measure(scale, out float r, out float half);
+        var capsule = (CapsuleShape)shape;
+        capsule.Radius = r;
+        capsule.Length = half * 2f;
+    }
+
+    internal override Bounds ComputeBounds(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
+    {
+        Measure(scale, out float r, out float half);
+        return JitterMath.CapsuleBounds(worldCenter, rotation, r, half);
+    }
+
+    /// <summary>Scaled radius and half the length of the straight middle part.</summary>
+    private void Measure(Vector3 scale, out float r, out float halfLength)
+    {
+        var (along, across1, across2) = direction switch
+        {
+            CapsuleDirection.X => (scale.X, scale.Y, scale.Z),
+            CapsuleDirection.Z => (scale.Z, scale.X, scale.Y),
+            _ => (scale.Y, scale.X, scale.Z),
+        };
+        r = JitterMath.AtLeastMinimum(radius * MathF.Max(across1, across2));
+        halfLength = MathF.Max(0f, height * along * 0.5f - r);
+    }
 }
