@@ -16,10 +16,13 @@ internal static class LevelSelectionBuilder
         Ui.CreatePanel("Shade", screen, new Color(0.04f, 0.05f, 0.14f, 0.62f)).RectTransform.Stretch();
         b.Menu.LevelSelectionScreen = screen.GameObject;
 
-        var chooser = Ui.CreateElement("EpisodeMenu", screen).Stretch();
-        var source = MenuUi.EffectSource(chooser.GameObject, b.Sounds.Confirm);
+        // The chooser's component and sound sit on a holder that stays shown with the screen: hiding the cards
+        // (when a panel opens) would otherwise cut the button's sound off at once.
+        var holder = Ui.CreateElement("EpisodeChooser", screen).Stretch();
+        var source = MenuUi.EffectSource(holder.GameObject, b.Sounds.Confirm);
         b.EffectSources.Add(source);
-        var episodes = chooser.GameObject.AddComponent<EpisodeManager>(e => e.mMainMenu = b.Menu);
+        var episodes = holder.GameObject.AddComponent<EpisodeManager>(e => e.mMainMenu = b.Menu);
+        var chooser = Ui.CreateElement("EpisodeMenu", holder).Stretch();
 
         var map = LevelMapBuilder.Build(b, screen, episodes);
         var diary = PrankDiaryBuilder.Build(b, screen, episodes);
