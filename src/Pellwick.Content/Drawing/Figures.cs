@@ -38,14 +38,15 @@ internal static class Figures
         if (lit) p.Glow(x + w * 0.5f, y + h * 0.5f, w * 1.1f, WindowLit.WithAlpha(0.35f));
         p.Rect(x - 4f, y - 4f, w + 8f, h + 8f, Color.FromHex("#E9E4D8"), 3f);
         p.Rect(x, y, w, h, lit ? WindowLit : WindowDark);
-        if (neighbour)
-        {
-            // A grumpy head and shoulders against the light.
-            p.Ellipse(x + w * 0.5f, y + h * 0.55f, w * 0.17f, h * 0.24f, Ink.WithAlpha(0.85f));
-            p.Rect(x + w * 0.25f, y + h * 0.75f, w * 0.5f, h * 0.25f, Ink.WithAlpha(0.85f), w * 0.12f);
-        }
         p.Line(x + w * 0.5f, y, x + w * 0.5f, y + h, 3f, Color.FromHex("#E9E4D8"));
         p.Line(x, y + h * 0.5f, x + w, y + h * 0.5f, 3f, Color.FromHex("#E9E4D8"));
+        if (neighbour)
+        {
+            // A grumpy head and shoulders peering out, in front of the window bars.
+            p.Ellipse(x + w * 0.42f, y + h * 0.5f, w * 0.16f, h * 0.22f, Ink.WithAlpha(0.9f));
+            p.Ellipse(x + w * 0.42f, y + h * 0.47f, w * 0.2f, h * 0.05f, Ink.WithAlpha(0.9f));
+            p.Rect(x + w * 0.18f, y + h * 0.72f, w * 0.48f, h * 0.28f, Ink.WithAlpha(0.9f), w * 0.1f);
+        }
     }
 
     /// <summary>A row of pickets standing on <paramref name="ground"/>.</summary>

@@ -43,8 +43,8 @@ internal static class LevelMapBuilder
         var go = MenuUi.TextButton("Go", panel, $"GO!  Mission {next}", MenuStyle.Accent, new Vector2(320f, 76f), b.Menu.BtnGoPressed,
             icon: "icon/play", fontSize: 30f);
         go.RectTransform.Place(Anchor.BottomRight, new Vector2(-40f, -30f), new Vector2(320f, 76f));
-        MenuUi.Label("NextTitle", go, MissionTitles.Of(next), 18f, MenuStyle.SoftText).RectTransform.Parent()
-            .Place(Anchor.Top, new Vector2(0f, -30f), new Vector2(320f, 26f));
+        MenuUi.Label("NextUp", panel, $"Next up: {MissionTitles.Of(next)}", 22f, MenuStyle.Gold, shadow: 2f).RectTransform.Parent()
+            .Place(Anchor.Bottom, new Vector2(0f, -52f), new Vector2(520f, 40f));
         return panel.GameObject;
     }
 

@@ -12,6 +12,7 @@ internal static class LevelSelectionBuilder
     {
         var screen = Ui.CreatePanel("LevelSelection", b.Canvas, MenuStyle.Night);
         screen.RectTransform.Stretch();
+        screen.GameObject.SetActive(false); // the play button shows it
         b.Picture("Backdrop", screen, MenuPictures.TitleBackdrop).RectTransform.Stretch();
         Ui.CreatePanel("Shade", screen, new Color(0.04f, 0.05f, 0.14f, 0.62f)).RectTransform.Stretch();
         b.Menu.LevelSelectionScreen = screen.GameObject;

@@ -68,10 +68,10 @@ internal static class MenuPictures
     {
         var p = new PicturePainter(960, 540);
         NightSky(p, 430f, seed: 11);
-        p.Glow(812f, 92f, 170f, Color.FromHex("#FFF3C4").WithAlpha(0.35f));
-        p.Circle(812f, 92f, 44f, Color.FromHex("#FFF3C4"));
-        p.Circle(798f, 80f, 8f, Color.FromHex("#E9DDAA"));
-        p.Circle(826f, 104f, 6f, Color.FromHex("#E9DDAA"));
+        p.Glow(890f, 70f, 170f, Color.FromHex("#FFF3C4").WithAlpha(0.35f));
+        p.Circle(890f, 70f, 40f, Color.FromHex("#FFF3C4"));
+        p.Circle(877f, 58f, 8f, Color.FromHex("#E9DDAA"));
+        p.Circle(903f, 82f, 6f, Color.FromHex("#E9DDAA"));
         p.Polygon(Color.FromHex("#241F45"), 0f, 430f, 0f, 360f, 160f, 330f, 330f, 372f, 520f, 340f, 720f, 380f, 960f, 350f, 960f, 430f);
         p.Rect(0f, 428f, 960f, 112f, Color.FromHex("#1D3A2F"));
         p.VerticalGradient(Color.FromHex("#244A3A"), Color.FromHex("#10241C"), 440f, 540f);
@@ -80,7 +80,7 @@ internal static class MenuPictures
         Figures.Bush(p, 585f, 446f, 1f, Color.FromHex("#1F4436"));
         Figures.Bush(p, 880f, 446f, 1.2f, Color.FromHex("#1F4436"));
         Figures.Fence(p, 420f, 960f, 470f, 58f, Color.FromHex("#3E3550"));
-        p.Rect(690f, 470f, 80f, 70f, Color.FromHex("#6E6478"));                           // garden path
+        p.Polygon(Color.FromHex("#5E566C"), 700f, 468f, 746f, 468f, 800f, 540f, 646f, 540f); // garden path
         // Darken the left so the title reads over it.
         p.HorizontalShade(0f, 560f, Color.FromHex("#0B0F2A").WithAlpha(0.75f), Color.FromHex("#0B0F2A").WithAlpha(0f));
         return Finish(p, TitleBackdrop);
@@ -179,7 +179,7 @@ internal static class MenuPictures
         p.VerticalGradient(Color.FromHex("#0E1230"), Color.FromHex("#1C2148"));
         p.Rect(0f, 320f, 720f, 85f, Color.FromHex("#231E38"));
         // His torch light sweeps in from the doorway on the right.
-        p.Polygon(Color.FromHex("#FFE9A0").WithAlpha(0.28f), 610f, 170f, 150f, 260f, 180f, 405f, 620f, 205f);
+        p.Polygon(Color.FromHex("#FFE28A").WithAlpha(0.38f), 610f, 170f, 150f, 260f, 180f, 405f, 620f, 205f);
         p.Rect(600f, 60f, 120f, 270f, Color.FromHex("#2E2A48"));
         p.Ellipse(650f, 120f, 22f, 28f, Color.FromHex("#0A0A14"));
         p.Rect(622f, 148f, 56f, 130f, Color.FromHex("#0A0A14"), 18f);
@@ -190,7 +190,7 @@ internal static class MenuPictures
         p.Rect(140f, 250f, 260f, 110f, Color.FromHex("#3F5AA6"), 30f);
         p.Rect(120f, 230f, 50f, 130f, Color.FromHex("#35508F"), 22f);
         p.Rect(370f, 230f, 50f, 130f, Color.FromHex("#35508F"), 22f);
-        p.Ellipse(282f, 150f, 7f, 10f, Color.FromHex("#8ED8FF"));                            // a nervous sweat drop
+        p.Ellipse(287f, 176f, 6f, 9f, Color.FromHex("#8ED8FF"));                            // a nervous sweat drop
         return Finish(p, StoryHide);
     }
 
@@ -214,7 +214,7 @@ internal static class MenuPictures
         Figures.Kid(p, 40f, 190f, 0.45f);
         Figures.House(p, 1285f, 110f, 0.3f, Color.FromHex("#8A7F9E"), Color.FromHex("#4A2F4F"), lit: true);
         for (int i = 0; i < 14; i++)
-            Figures.Tree(p, 60f + i * 95f + (i % 3) * 17f, i % 2 == 0 ? 40f : 228f, 0.28f, Color.FromHex("#245A33"));
+            Figures.Tree(p, 60f + i * 95f + (i % 3) * 17f, i % 2 == 0 ? 52f : 228f, 0.28f, Color.FromHex("#245A33"));
         return Finish(p, MapStrip);
     }
 

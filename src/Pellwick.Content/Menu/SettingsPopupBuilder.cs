@@ -33,7 +33,7 @@ internal static class SettingsPopupBuilder
         panel.Fullscreen = Toggle(card, 5, "Full screen", b);
 
         var version = Ui.CreateText("Version", card, "V", 18f);
-        version.Color = MenuStyle.Muted;
+        version.Color = MenuStyle.SoftText;
         version.Alignment = TextAlignment.MiddleLeft;
         version.RectTransform.Place(Anchor.BottomLeft, new Vector2(36f, -28f), new Vector2(260f, 40f));
         b.Menu.settingsVersion = version;

@@ -73,6 +73,6 @@ internal static class StoryBoardBuilder
             Close();
             b.Menu.OnPlayButtonPressed();
         }, b.Clicks, b.Sounds.Confirm, fontSize: 28f);
-        start.RectTransform.Place(Anchor.TopRight, new Vector2(-24f, 24f), new Vector2(250f, 66f));
+        start.RectTransform.Place(Anchor.BottomRight, new Vector2(-24f, -128f), new Vector2(250f, 66f));
     }
 }
