@@ -13,6 +13,7 @@ public static class Program
         ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
         ["ui"] = () => UiBench.Run(600),
         ["physics"] = () => PhysicsBench.Run(600),
+        ["menu"] = () => MenuBench.Run(600),
     };
 
     public static int Main(string[] args)

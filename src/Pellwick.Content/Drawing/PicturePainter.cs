@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pellwick.Platform;
 
 namespace Pellwick.Content;
@@ -23,6 +24,7 @@ public sealed class PicturePainter
     public int Height { get; }
 
     /// <summary>From <paramref name="top"/> at y0 to <paramref name="bottom"/> at y1, over the full width.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PicturePainter VerticalGradient(Color top, Color bottom, float y0 = 0f, float y1 = float.NaN)
     {
         if (float.IsNaN(y1)) y1 = Height;
@@ -83,18 +85,22 @@ public sealed class PicturePainter
     }
 
     /// <summary>A soft glow: <paramref name="color"/> at the centre fading to nothing at the radius.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PicturePainter Glow(float cx, float cy, float radius, Color color)
     {
         var c = new Vector2(cx, cy);
-        ForBounds(cx - radius, cy - radius, cx + radius, cy + radius, (x, y) =>
-        {
-            float t = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), c) / radius;
-            if (t < 1f) Blend(x, y, color, (1f - t) * (1f - t));
-        });
+        Clip(cx - radius, cy - radius, cx + radius, cy + radius, out int ax, out int ay, out int bx, out int by);
+        for (int y = ay; y < by; y++)
+            for (int x = ax; x < bx; x++)
+            {
+                float t = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), c) / radius;
+                if (t < 1f) Blend(x, y, color, (1f - t) * (1f - t));
+            }
         return this;
     }
 
     /// <summary>Shades columns from <paramref name="left"/> at x0 to <paramref name="right"/> at x1 (colours with alpha).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PicturePainter HorizontalShade(float x0, float x1, Color left, Color right)
     {
         int from = Math.Clamp((int)MathF.Floor(x0), 0, Width), to = Math.Clamp((int)MathF.Ceiling(x1), 0, Width);
@@ -107,6 +113,7 @@ public sealed class PicturePainter
     }
 
     /// <summary>Fades everything painted so far towards transparent with the distance from a centre.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PicturePainter RadialFade(float cx, float cy, float radius)
     {
         for (int y = 0; y < Height; y++)
@@ -134,6 +141,7 @@ public sealed class PicturePainter
     }
 
     /// <summary>The picture as a texture (smooth sampling).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture2D ToTexture(string name)
     {
         var texture = new Texture2D(Width, Height, name);
@@ -152,26 +160,32 @@ public sealed class PicturePainter
         return new Color(rgba[k], rgba[k + 1], rgba[k + 2], rgba[k + 3]);
     }
 
+    // Pictures are painted once at start-up, before tiered compilation has optimised anything: the pixel loops
+    // are compiled optimised straight away.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private PicturePainter Fill(float x0, float y0, float x1, float y1, Color color, Func<Vector2, float> distance)
     {
         // One pixel of margin so the smooth edge is not cut by the bounds.
-        ForBounds(x0 - 1f, y0 - 1f, x1 + 1f, y1 + 1f, (x, y) =>
-        {
-            float coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-            if (coverage > 0f) Blend(x, y, color, coverage);
-        });
+        Clip(x0 - 1f, y0 - 1f, x1 + 1f, y1 + 1f, out int ax, out int ay, out int bx, out int by);
+        for (int y = ay; y < by; y++)
+            for (int x = ax; x < bx; x++)
+            {
+                float coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (coverage > 0f) Blend(x, y, color, coverage);
+            }
         return this;
     }
 
-    private void ForBounds(float x0, float y0, float x1, float y1, Action<int, int> pixel)
+    private void Clip(float x0, float y0, float x1, float y1, out int ax, out int ay, out int bx, out int by)
     {
-        int ax = Math.Max(0, (int)MathF.Floor(x0)), ay = Math.Max(0, (int)MathF.Floor(y0));
-        int bx = Math.Min(Width, (int)MathF.Ceiling(x1)), by = Math.Min(Height, (int)MathF.Ceiling(y1));
-        for (int y = ay; y < by; y++)
-            for (int x = ax; x < bx; x++) pixel(x, y);
+        ax = Math.Max(0, (int)MathF.Floor(x0));
+        ay = Math.Max(0, (int)MathF.Floor(y0));
+        bx = Math.Min(Width, (int)MathF.Ceiling(x1));
+        by = Math.Min(Height, (int)MathF.Ceiling(y1));
     }
 
     /// <summary>Source-over blending of a colour at a coverage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Blend(int x, int y, Color c, float coverage)
     {
         float a = c.A * coverage;

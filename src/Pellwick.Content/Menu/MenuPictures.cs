@@ -55,6 +55,16 @@ internal static class MenuPictures
         return sprite;
     }
 
+    /// <summary>Paints every picture this world does not have yet, side by side on worker threads (each picture is
+    /// its own, seeded work), and registers them here on the calling thread.</summary>
+    public static void PaintMissing(World world)
+    {
+        var missing = painters.Keys.Where(n => !SpriteFactory.Has(world, n)).ToArray();
+        var made = new Sprite[missing.Length];
+        Parallel.For(0, missing.Length, i => made[i] = painters[missing[i]]());
+        for (int i = 0; i < missing.Length; i++) SpriteFactory.Register(world, missing[i], made[i]);
+    }
+
     private static Sprite Finish(PicturePainter p, string name) => new(p.ToTexture("sprite:" + name), name);
 
     private static void NightSky(PicturePainter p, float horizon, int seed)

@@ -16,7 +16,8 @@ public static class MenuSceneBuilder
     public static void Build(Scene scene)
     {
         var world = scene.World;
-        var sounds = MenuSounds.For(world);
+        // The sounds and the pictures are made side by side: together they are most of the menu's start-up.
+        var sounds = MenuSounds.For(world, () => MenuPictures.PaintMissing(world));
         var soundManager = world.FindObjectOfType<SoundManager>() ?? CreateSoundManager(sounds);
 
         var controller = new GameObject("MenuController");

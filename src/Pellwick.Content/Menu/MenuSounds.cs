@@ -42,6 +42,21 @@ internal sealed class MenuSounds
         return sounds;
     }
 
+    /// <summary>The world's menu sounds, synthesised on a worker thread while <paramref name="meanwhile"/> runs here.</summary>
+    public static MenuSounds For(World world, Action meanwhile)
+    {
+        var sounds = world.Services.Find<MenuSounds>();
+        if (sounds != null)
+        {
+            meanwhile();
+            return sounds;
+        }
+        var making = Task.Run(() => new MenuSounds());
+        meanwhile();
+        world.Services.Register(sounds = making.GetAwaiter().GetResult());
+        return sounds;
+    }
+
     private static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
     private static float[] MakeClick()

@@ -63,6 +63,7 @@ internal static class MenuUi
         }
         var text = Ui.CreateText("Label", face, label, fontSize);
         text.Color = MenuStyle.Cream;
+        text.Wrap = false; // one line; and a pulsing button would otherwise wrap its label again every frame
         text.RectTransform.Stretch(textLeft, 2f, 10f, 2f);
         var button = edge.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
         WireClick(button, onClick, clickSound, clip);
