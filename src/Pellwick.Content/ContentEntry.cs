@@ -3,18 +3,16 @@ using Pellwick.Platform;
 
 namespace Pellwick.Content;
 
-/// <summary>Where the desktop host hands over to the game content: registers the scenes and names the first one.</summary>
+/// <summary>Where the host joins the game's content: registers every scene and resource and names the first scene.</summary>
 public static class ContentEntry
 {
-    /// <summary>The start scene, when the content has it.</summary>
-    public const string StartScene = "Start";
-
-    /// <param name="mission">A story mission to start at once (1 to 12), or 0 for none.</param>
+    /// <param name="mission">A story mission to start at once (1 to 12), or 0 for the normal start.</param>
     /// <param name="survival">Start the survival episode at once.</param>
     /// <param name="autoplay">Let the bot play.</param>
     /// <returns>The scene to load first.</returns>
     public static string Register(World world, int mission, bool survival, bool autoplay)
     {
+        ArgumentNullException.ThrowIfNull(world);
         GameContent.Register(world);
         if (autoplay) Log.Warning("--autoplay: the game has no bot player yet; playing by hand");
         if (mission > 0 || survival)
@@ -27,8 +25,8 @@ public static class ContentEntry
                 Constant.survivalMode = survival;
                 return Constant.SCENE.GAME_PLAY;
             }
-            Log.Warning($"--mission/--survival: there is no '{Constant.SCENE.GAME_PLAY}' scene yet; starting in the menu");
+            Log.Warning($"--mission/--survival: there is no '{Constant.SCENE.GAME_PLAY}' scene yet; starting as usual");
         }
-        return world.Scenes.IsRegistered(StartScene) ? StartScene : Constant.SCENE.MAIN_MENU;
+        return StartSceneBuilder.SceneName;
     }
 }

@@ -8,6 +8,8 @@ public static class GameContent
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        StartSceneBuilder.Register(world);
+        ServicePreviewScenes.Register(world);
         MenuSceneBuilder.Register(world);
     }
 }

@@ -53,11 +53,11 @@ public static class Program
         var world = new World(seed);
         if (options.Seed == null) Log.Info($"seed {seed} (pass --seed {seed} to replay this run)");
         world.Services.Register(settings);
-        var playerSettings = new DesktopPlayerSettings(settings, settingsPath);
-        world.Services.Register<IPlayerSettings>(playerSettings);
-        world.Services.Register<IWebAddresses>(playerSettings);
+        world.Services.Register<IPlayerSettings>(new DesktopPlayerSettings(settings, settingsPath));
         // A headless run (bot, check) must never pop up a browser.
         world.Services.Register<IUrlOpener>(options.Headless ? new RecordingUrlOpener() : new SystemBrowserOpener());
+
+        PublisherWiring.Register(world, settings, options.Headless);
 
         var boot = GameBoot.Register(world, options);
         var scene = boot.ChooseScene(options.Scene, out var error);
@@ -66,7 +66,14 @@ public static class Program
             Console.Error.WriteLine($"{Application.ProductName}: {error}");
             return ExitUsage;
         }
-        if (options.Headless) return HeadlessRunner.Run(world, scene, options);
-        return new DesktopHost(world, settings, settingsPath, options).Run(scene);
+        try
+        {
+            if (options.Headless) return HeadlessRunner.Run(world, scene, options);
+            return new DesktopHost(world, settings, settingsPath, options).Run(scene);
+        }
+        finally
+        {
+            PublisherWiring.Shutdown(world); // reminders still pending go to the system's scheduler
+        }
     }
 }

@@ -20,6 +20,7 @@ public class EveryComponentTypeTests
         "level spawner on 'LevelSpawner' has no level templates", // a gameplay scene always holds the mission templates
         "scene 'Menu' is not part of this build", // the splash hands over to the menu, which a bare world has not registered
         "no 'GamePlay' scene is registered", // the menu loads the gameplay scene in the background, which a bare world has not registered
+        "no resource at 'Popups/CCPA_Popup'", // CCPAHandler on a fresh install opens the consent popup, whose template the content registers
     ];
 
     [Fact]

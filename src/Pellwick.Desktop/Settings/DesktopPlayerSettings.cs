@@ -5,7 +5,7 @@ namespace Pellwick.Desktop;
 /// <summary>The settings file as the game's settings screen sees it: reads and writes go to the loaded
 /// <see cref="DesktopSettings"/> (kept inside the file's ranges), and saving writes the file. The window follows a
 /// changed full-screen choice on its next frame; the look settings are read by the input every frame.</summary>
-internal sealed class DesktopPlayerSettings : IPlayerSettings, IWebAddresses
+internal sealed class DesktopPlayerSettings : IPlayerSettings
 {
     private readonly DesktopSettings settings;
     private readonly string path;
@@ -30,9 +30,6 @@ internal sealed class DesktopPlayerSettings : IPlayerSettings, IWebAddresses
 
     public bool InvertLook { get => settings.InvertLook; set => settings.InvertLook = value; }
     public bool Fullscreen { get => settings.Fullscreen; set => settings.Fullscreen = value; }
-
-    public Uri StorePage => settings.Addresses.StorePage;
-    public Uri PrivacyPolicy => settings.Addresses.PrivacyPolicy;
 
     public bool Save() => SettingsFile.TrySave(settings, path);
 

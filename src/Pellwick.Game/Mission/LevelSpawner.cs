@@ -43,6 +43,11 @@ public class LevelSpawner : GameBehaviour
 
     protected override void Start() => CreateLevel();
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     /// <summary>The creation step: registers the spawner, switches on <see cref="ObjectsToEnable"/> and decides the mission,
     /// from a pending retry or else from the saved "Level". A number without a template plays the nearest one, with a log line.</summary>
     public void ChooseMission()

@@ -97,6 +97,9 @@ public class NextRetryHomeTests
         Assert.NotSame(firstScene, test.World.Scenes.Active);
         p = scene.Parts;
         Assert.Equal(3, Constant.CurrLevel);
+        Assert.Same(p.Sounds, SoundManager.instance); // the reloaded scene's own sound manager, the old one gone
+        Assert.Same(p.Sounds, p.Hud.soundMgr);
+        Assert.Single(test.World.FindObjectsOfType<SoundManager>(includeInactive: true));
         Assert.Equal(4, PreferenceManager.getCurrentLevel());
 
         // losing that replay and retrying plays the saved mission, the next one
@@ -237,12 +240,4 @@ public class NextRetryHomeTests
         Assert.Equal(60f, p.Camera.FieldOfView);
         Assert.Equal(Quaternion.Identity, p.PlayerCamera.Transform.LocalRotation);
     }
-}
-
-/// <summary>Runs a test's check when it wakes, so a test can look at the world at the moment a copy is made.</summary>
-public sealed class WakeProbe : GameBehaviour
-{
-    public Action? OnWake;
-
-    protected override void Awake() => OnWake?.Invoke();
 }
