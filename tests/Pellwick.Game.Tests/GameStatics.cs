@@ -19,6 +19,7 @@ internal static class GameStatics
         StartCinematicController.Instance = null;
         SoundManager.instance = null;
         MainMenu.Instance = null;
+        CCPAHandler.Instance = null;
         DontDestroyScript._instance = null;
         AlertComponent.hidePlayer = false;
         WayPointMovement.getReady = false;

@@ -11,10 +11,13 @@ internal sealed class MenuWorld
 {
     public const string GameplayMarker = "Gameplay stand-in";
 
+    private static World? previous;
+
     private MenuWorld(int seed, bool withGameplay)
     {
         ResetStatics();
         World = new World(seed) { RethrowCallbackExceptions = true };
+        previous = World;
         Host = new HeadlessHost(World);
         World.Services.Register<IKeyValueStore>(Store);
         World.Services.Register<IAnalyticsService>(Analytics);
@@ -95,6 +98,13 @@ internal sealed class MenuWorld
 
     private static void ResetStatics()
     {
+        // The consent popups' events are static: the last test's menu stops listening, as a scene change would make it.
+        if (previous != null)
+        {
+            previous.MakeCurrent();
+            foreach (var menu in previous.FindObjectsOfType<MainMenu>()) menu.Enabled = false;
+        }
+        CCPAHandler.Instance = null;
         Constant.survivalMode = true;
         Constant.CurrLevel = 0;
         Constant.ReplayLevel = -1;
