@@ -13,6 +13,7 @@ internal static class ConfirmPopupBuilder
         b.Menu.ConfirmPopUp = popup.GameObject;
         MenuUi.Dimmer(popup);
         var card = MenuUi.Card("Card", popup, new Vector2(620f, 300f));
+        MenuUi.PopIn(card);
         var question = Ui.CreateText("Message", card, "", 30f);
         question.Color = MenuStyle.Cream;
         question.RectTransform.Place(Anchor.Top, new Vector2(0f, 40f), new Vector2(540f, 120f));

@@ -86,6 +86,22 @@ internal static class MenuUi
         return button;
     }
 
+    /// <summary>Makes a popup's card pop in each time the popup opens (in real time) and shrink back as it closes.</summary>
+    public static void PopIn(Image card)
+    {
+        var small = new Vector3(0.85f, 0.85f, 1f);
+        card.Transform.LocalScale = small;
+        card.GameObject.AddComponent<Pellwick.Game.TransitionScale1>(t =>
+        {
+            t.from = Vector3.One;
+            t.to = small;
+            t.duration = 0.22f;
+            t.Looptype = LoopType.None;
+            t.easing = Ease.OutBack;
+            t.isIgnoreTimeScale = true;
+        });
+    }
+
     /// <summary>Runs the handler and, when given, plays the clip once on the shared interface source.</summary>
     public static void WireClick(Button button, Action onClick, AudioSource? clickSound, AudioClip? clip)
     {

@@ -18,6 +18,7 @@ internal static class SettingsPopupBuilder
         b.Menu.settingsPopup = popup.GameObject;
         MenuUi.Dimmer(popup);
         var card = MenuUi.Card("Card", popup, new Vector2(760f, 620f));
+        MenuUi.PopIn(card);
 
         MenuUi.Label("Heading", card, "Settings", MenuStyle.TitleSize, MenuStyle.Cream, shadow: 3f)
             .RectTransform.Parent().Place(Anchor.Top, new Vector2(0f, 26f), new Vector2(600f, 56f));

@@ -136,6 +136,7 @@ public class MenuSceneTests
         var menu = MenuWorld.Open();
         menu.Click(Bar + "Settings");
         Assert.True(menu.Menu.settingsPopup.ActiveSelf);
+        menu.RunSeconds(0.3f); // the card has popped in
         var music = menu.At<RectTransform>("Settings/Card/Music/Track").ScreenRect;
         float musicAtFull = menu.Menu.BGSound.Volume / menu.Settings.MusicVolume;
 
