@@ -7,7 +7,7 @@ internal static class MenuStyle
 {
     public static readonly Color Night = Color.FromHex("#141833");
     public static readonly Color Dusk = Color.FromHex("#2B2F5C");
-    public static readonly Color Card = Color.FromHex("#232851F2");
+    public static readonly Color Card = Color.FromHex("#232851");
     public static readonly Color CardEdge = Color.FromHex("#3B4280");
     public static readonly Color Dimmer = new(0.03f, 0.03f, 0.08f, 0.72f);
     public static readonly Color Accent = Color.FromHex("#FF8A3D");
