@@ -51,8 +51,12 @@ public class EveryComponentTypeTests
             host.RunFrames(3);
         }
         finally { Log.RemoveSink(Sink); }
-        Assert.Empty(unexpected);
         var missing = componentTypes.Where(t => world.AllObjects.All(o => o.GetComponent(t) == null)).Select(t => t.Name).ToList();
+        // Some components listen to static events that outlive this world: a scene change takes the bare scene down,
+        // so its listeners leave and later tests do not hear them.
+        world.Scenes.Register("Empty", _ => { });
+        world.Scenes.LoadSceneNow("Empty");
+        Assert.Empty(unexpected);
         Assert.Empty(missing);
     }
 
