@@ -14,6 +14,7 @@ public static class Program
         ["reset"] = () => ResetBench.Run(200),
         ["ui"] = () => UiBench.Run(600),
         ["physics"] = () => PhysicsBench.Run(600),
+        ["menu"] = () => MenuBench.Run(600),
         ["services"] = () => ServicesBench.Run(600),
         ["neighbour"] = () => NeighbourBench.Run(3600),
     };

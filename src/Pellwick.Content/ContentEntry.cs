@@ -1,3 +1,4 @@
+using Pellwick.Game;
 using Pellwick.Platform;
 
 namespace Pellwick.Content;
@@ -5,12 +6,27 @@ namespace Pellwick.Content;
 /// <summary>Where the host joins the game's content: registers every scene and resource and names the first scene.</summary>
 public static class ContentEntry
 {
-    /// <param name="mission">Story mission to start (1..12), or 0 for the normal start.</param>
+    /// <param name="mission">A story mission to start at once (1 to 12), or 0 for the normal start.</param>
+    /// <param name="survival">Start the survival episode at once.</param>
+    /// <param name="autoplay">Let the bot play.</param>
+    /// <returns>The scene to load first.</returns>
     public static string Register(World world, int mission, bool survival, bool autoplay)
     {
         ArgumentNullException.ThrowIfNull(world);
-        StartSceneBuilder.Register(world);
-        ServicePreviewScenes.Register(world);
+        GameContent.Register(world);
+        if (autoplay) Log.Warning("--autoplay: the game has no bot player yet; playing by hand");
+        if (mission > 0 || survival)
+        {
+            if (world.Scenes.IsRegistered(Constant.SCENE.GAME_PLAY))
+            {
+                // Exactly what the menu hands over: the saved mission and the survival flag.
+                world.MakeCurrent();
+                if (mission > 0) PreferenceManager.setCurrentLevel(mission);
+                Constant.survivalMode = survival;
+                return Constant.SCENE.GAME_PLAY;
+            }
+            Log.Warning($"--mission/--survival: there is no '{Constant.SCENE.GAME_PLAY}' scene yet; starting as usual");
+        }
         return StartSceneBuilder.SceneName;
     }
 }

@@ -18,6 +18,8 @@ internal static class GameStatics
         LevelSpawner.currentLevel = 1;
         StartCinematicController.Instance = null;
         SoundManager.instance = null;
+        MainMenu.Instance = null;
+        CCPAHandler.Instance = null;
         DontDestroyScript._instance = null;
         AlertComponent.hidePlayer = false;
         WayPointMovement.getReady = false;

@@ -1,0 +1,15 @@
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>The game's authored content: registers every scene the game can load.</summary>
+public static class GameContent
+{
+    public static void Register(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        StartSceneBuilder.Register(world);
+        ServicePreviewScenes.Register(world);
+        MenuSceneBuilder.Register(world);
+    }
+}
