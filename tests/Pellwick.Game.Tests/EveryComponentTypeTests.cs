@@ -19,6 +19,9 @@ public class EveryComponentTypeTests
     {
         Assert.NotEmpty(componentTypes);
         var world = new World(seed: 1);
+        // Components that read or write saved progress must never reach the real user data folder.
+        world.Services.Register<IKeyValueStore>(new InMemoryKeyValueStore());
+        world.Services.Register<IAnalyticsService>(new RecordingAnalyticsService());
         var host = new HeadlessHost(world);
         var unexpected = new List<string>();
         void Sink(LogLevel level, string message)
