@@ -27,6 +27,14 @@ internal static class PlayScenery
         return go;
     }
 
+    /// <summary>A trigger volume that moves (a kinematic body), so it also notices other volumes it overlaps.</summary>
+    public static GameObject MovingVolume(string name, string tag, Vector3 at, float size = 2f)
+    {
+        var go = Volume(name, tag, at, new Vector3(size)).GameObject;
+        go.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        return go;
+    }
+
     /// <summary>Where visitors wait outside every volume.</summary>
     public static readonly Vector3 Far = new(100f, 0f, 100f);
 
