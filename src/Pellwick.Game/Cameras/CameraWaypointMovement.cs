@@ -65,6 +65,11 @@ public class CameraWaypointMovement : GameBehaviour
     // The travel request is repeated each frame only when it changes, so the agent keeps its path.
     [NotCopied] private int requestedWaypoint = -1;
 
+    // The pivot's running pose: a new one replaces it, so a pose still settling (a point's wait shorter than
+    // its 2 s pose) cannot take the pivot back off the travelling pose once that has landed.
+    [NotCopied] private Tween? pivotTurn;
+    [NotCopied] private Tween? pivotMove;
+
     protected override void Start()
     {
         GameObject.FindWithTag(Constant.TAG.MAIN_CAMERA)?.SetActive(false); // the player's camera is off meanwhile
@@ -153,8 +158,7 @@ public class CameraWaypointMovement : GameBehaviour
         yield return null;
         var point = CurrentPoint();
         if (point == null || camPivot == null) yield break;
-        camPivot.Transform.TweenLocalRotate(point.rotationOnWaypoint, PoseSeconds);
-        camPivot.Transform.TweenLocalMove(point.positionOnWaypoint, PoseSeconds);
+        PosePivot(point.positionOnWaypoint, point.rotationOnWaypoint, PoseSeconds);
     }
 
     /// <summary>Scheduled by name: sets off for the next point.</summary>
@@ -168,11 +172,9 @@ public class CameraWaypointMovement : GameBehaviour
         }
         if (camPivot != null)
         {
-            var pivot = camPivot.Transform;
-            pivot.TweenLocalMove(TravelPosition, TravelPoseSeconds);
-            if (currentWaypoint == waypoints.Length - 1)
-                pivot.TweenLocalRotate(new Vector3(0f, LastLegYaw, 0f), TravelPoseSeconds).OnComplete(invertCamComponent);
-            else pivot.TweenLocalRotate(Vector3.Zero, TravelPoseSeconds);
+            bool lastLeg = currentWaypoint == waypoints.Length - 1;
+            PosePivot(TravelPosition, new Vector3(0f, lastLeg ? LastLegYaw : 0f, 0f), TravelPoseSeconds);
+            if (lastLeg) pivotTurn!.OnComplete(invertCamComponent);
         }
         moveNow = true;
     }
@@ -194,6 +196,15 @@ public class CameraWaypointMovement : GameBehaviour
 
     private CameraWaypoint? CurrentPoint() =>
         currentWaypoint >= 0 && currentWaypoint < waypoints.Length ? waypoints[currentWaypoint] : null;
+
+    private void PosePivot(Vector3 localPosition, Vector3 localEuler, float seconds)
+    {
+        pivotTurn?.Kill();
+        pivotMove?.Kill();
+        var pivot = camPivot.Transform;
+        pivotTurn = pivot.TweenLocalRotate(localEuler, seconds);
+        pivotMove = pivot.TweenLocalMove(localPosition, seconds);
+    }
 
     private void Travel()
     {
