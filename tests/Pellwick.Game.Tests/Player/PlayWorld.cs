@@ -41,16 +41,7 @@ internal sealed class PlayWorld
 
     private static void ResetStatics()
     {
-        Constant.CurrLevel = 0;
-        Constant.ReplayLevel = -1;
-        Constant.survivalMode = false;
-        Constant.currStep = 0;
-        Constant.HintCount = 0;
-        Constant.isAmazonBuild = false;
-        DoorDataBase.doorModel = [];
-        Grave.tries = 0;
-        LevelSpawner._instance = null;
-        StartCinematicController.Instance = null;
-        AlertComponent.hidePlayer = false;
+        GameStatics.Reset();
+        Constant.survivalMode = false; // the story episode, unless a test says otherwise
     }
 }

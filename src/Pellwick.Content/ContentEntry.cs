@@ -1,0 +1,16 @@
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>Where the host joins the game's content: registers every scene and resource and names the first scene.</summary>
+public static class ContentEntry
+{
+    /// <param name="mission">Story mission to start (1..12), or 0 for the normal start.</param>
+    public static string Register(World world, int mission, bool survival, bool autoplay)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        StartSceneBuilder.Register(world);
+        ServicePreviewScenes.Register(world);
+        return StartSceneBuilder.SceneName;
+    }
+}
