@@ -24,10 +24,10 @@ internal static class GameStatics
         AlertComponent.hidePlayer = false;
         WayPointMovement.getReady = false;
         PiePiece.Instance = null;
-        MainMenu.Instance = null;
-        CCPAHandler.Instance = null;
         AdManager._instance = null;
         LocalNotificationManager._instance = null;
         NeighbourStatics.Reset();
+        DoorDataBase.doorModel = [];
+        Grave.tries = 0;
     }
 }
