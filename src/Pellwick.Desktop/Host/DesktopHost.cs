@@ -59,7 +59,8 @@ internal sealed class DesktopHost
     {
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
-        Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(0, world.Clock.TargetFrameRate));
+        int targetFrameRate = world.Clock.TargetFrameRate;
+        Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(0, targetFrameRate));
         world.IsHeadless = false;
         if (settings.Fullscreen) ToggleFullscreen();
         SyncScreenSize();
@@ -85,6 +86,7 @@ internal sealed class DesktopHost
         world.Scenes.LoadSceneNow(scene);
 
         int frame = 0;
+        double firstFrameMs = 0;
         long previous = Stopwatch.GetTimestamp();
         while (true)
         {
@@ -99,6 +101,11 @@ internal sealed class DesktopHost
             float dt = (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds;
             previous = frameStart;
             HostKeys(overlay);
+            if (!options.Bench && world.Clock.TargetFrameRate != targetFrameRate)
+            {
+                targetFrameRate = world.Clock.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
+            }
             SyncScreenSize();
             bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
             if (!focused) input.ReleasePointer(world.Input);
@@ -130,9 +137,14 @@ internal sealed class DesktopHost
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             timings.Add(sample);
             overlay.Record(sample);
+            if (frame == 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             frame++;
         }
-        if (options.Bench) Console.WriteLine(timings.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene '{scene}'"));
+        if (options.Bench)
+        {
+            Console.WriteLine(timings.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene '{scene}'"));
+            Console.WriteLine($"bench: first frame shown {firstFrameMs:F0} ms after the process started");
+        }
         return 0;
     }
 
