@@ -82,8 +82,10 @@ public sealed class NeighbourBody
             var b = Joint(head, brow);
             Shapes.Piece(b, brow + " Hair", PrimitiveType.Box, Vector3.Zero, new(0.1f, 0.03f, 0.035f), look.Brow);
         }
-        Shapes.Piece(head, "Mouth", PrimitiveType.Sphere, new(0f, 0.085f, 0.19f), new(0.13f, 0.06f, 0.05f), look.Mouth);
-        Shapes.Piece(head, "Moustache", PrimitiveType.Capsule, new(0f, 0.12f, 0.225f), new(0.07f, 0.1f, 0.05f), look.Hair, new(0f, 0f, 90f));
+        Shapes.Piece(head, "Mouth", PrimitiveType.Sphere, new(0f, 0.07f, 0.185f), new(0.15f, 0.09f, 0.08f), look.Mouth);
+        // a walrus moustache: two drooping halves under the nose
+        Shapes.Piece(head, "Moustache L", PrimitiveType.Capsule, new(-0.055f, 0.115f, 0.22f), new(0.06f, 0.07f, 0.05f), look.Hair, new(0f, 0f, 65f));
+        Shapes.Piece(head, "Moustache R", PrimitiveType.Capsule, new(0.055f, 0.115f, 0.22f), new(0.06f, 0.07f, 0.05f), look.Hair, new(0f, 0f, -65f));
         var jaw = Joint(head, Jaw);
         Shapes.Piece(jaw, "Chin", PrimitiveType.Sphere, new(0f, -0.045f, 0.09f), new(0.2f, 0.08f, 0.1f), look.Skin);
         var teeth = Shapes.Hidden(Shapes.Piece(head, "Teeth", PrimitiveType.Box, new(0f, 0.1f, 0.2f), new(0.09f, 0.035f, 0.03f), Shapes.Paint("false teeth", new Color(0.98f, 0.97f, 0.9f))));

@@ -120,9 +120,9 @@ public static class NeighbourClips
     {
         Pose Arms(float side) => flail
             ? new Pose().R(ArmL, -150f + 30f * side, 0f, -30f).R(ArmR, -150f - 30f * side, 0f, 30f).R(ForearmL, -30f).R(ForearmR, -30f)
-            : new Pose().R(ArmL, 45f * side, 0f, -10f).R(ArmR, -45f * side, 0f, 10f).R(ForearmL, -80f).R(ForearmR, -80f);
+            : new Pose().R(ArmL, 60f * side, 0f, -10f).R(ArmR, -60f * side, 0f, 10f).R(ForearmL, -85f).R(ForearmR, -85f);
         Pose Leap(float side) => basis.With(Arms(side)).Move(Hips, 0f, -0.06f, 0f)
-            .R(LegL, -40f * side).R(LegR, 40f * side).R(ShinL, side > 0 ? 10f : 70f).R(ShinR, side > 0 ? 70f : 10f);
+            .R(LegL, -50f * side).R(LegR, 45f * side).R(ShinL, side > 0 ? 10f : 80f).R(ShinR, side > 0 ? 80f : 10f);
         Pose Air(float side) => basis.With(Arms(side * 0.2f)).Move(Hips, 0f, 0.04f, 0f)
             .R(LegL, side > 0 ? -60f : 10f).R(ShinL, side > 0 ? 60f : 80f).R(LegR, side > 0 ? 10f : -60f).R(ShinR, side > 0 ? 80f : 60f);
         return new ClipSketch(name, length, loop: true)
@@ -248,7 +248,7 @@ public static class NeighbourClips
     }
 
     /// <summary>Both hands hold a book up in front of his belly.</summary>
-    private static Pose HoldBook() => new Pose().R(ArmL, -30f, 10f, -5f).R(ArmR, -30f, -10f, 5f).R(ForearmL, -80f, 25f).R(ForearmR, -80f, -25f);
+    private static Pose HoldBook() => new Pose().R(ArmL, -25f, 10f, -8f).R(ArmR, -25f, -10f, 8f).R(ForearmL, -105f, 25f).R(ForearmR, -105f, -25f);
 
     private static AnimationClip Yawn(string name, Pose basis, bool stretch)
     {
@@ -320,10 +320,10 @@ public static class NeighbourClips
         var bend = Stand.R(Spine, 60f).R(Head, 10f).R(ArmL, -60f, 0f, -8f).R(ArmR, -60f, 0f, 8f).R(ShinL, 40f).R(ShinR, 40f).R(LegL, -30f).R(LegR, -30f).Move(Hips, 0f, -0.1f, 0f);
         var hold = Stand.R(Spine, 4f).R(ArmL, -55f, 10f, -2f).R(ArmR, -55f, -10f, 2f).R(ForearmL, -45f, 30f).R(ForearmR, -45f, -30f).R(Head, 18f);
         var peer = hold.With(Surprised).R(Spine, 14f).R(Head, 28f).R(Neck, 14f);
-        var punched = hold.With(Surprised).With(MouthOpen).Move(Glove, 0f, 0.5f, 0f).R(Spine, -30f).R(Neck, -30f).R(Head, -40f).R(ArmL, -120f, 0f, -50f).R(ArmR, -120f, 0f, 50f).R(ForearmL, -10f).R(ForearmR, -10f);
+        var punched = hold.With(Surprised).With(MouthOpen).Move(Glove, 0f, 0.42f, 0f).R(Spine, -30f).R(Neck, -30f).R(Head, -40f).R(ArmL, -120f, 0f, -50f).R(ArmR, -120f, 0f, 50f).R(ForearmL, -10f).R(ForearmR, -10f);
         return new ClipSketch("PickGiftBox", 6f, loop: false)
             .Key(0f, Stand).Key(0.8f, bend).Key(1.6f, hold).Key(2.6f, peer).Key(3.0f, peer.R(Head, 30f, 6f))
-            .Key(3.12f, punched.R(Spine, -12f)).Key(3.4f, punched)
+            .Key(3.12f, peer.With(MouthOpen).Move(Glove, 0f, 0.3f, 0f).R(Head, 20f)).Key(3.3f, punched.R(Spine, -12f)).Key(3.5f, punched)
             .Key(4.4f, punched.R(Spine, -50f).R(LegL, -60f).R(LegR, -45f).Move(Hips, 0f, -0.35f, -0.2f).R(Hips, -35f))
             .Key(5.2f, Lying.Move(Hips, 0f, -0.72f, -0.3f).R(Head, 0f, 20f).With(MouthOpen))
             .Event(0.7f, "EnableGiftBox").Event(1.8f, "EnableGiftBox2").Event(2.9f, "OpenGiftBoxCap").Event(3.0f, "EnableGlove")

@@ -44,8 +44,9 @@ internal static class NeighbourProps
         var mount = Shapes.Node(box.Transform, "Glove Mount", new(0f, 0.02f, 0f));
         var glove = Shapes.Hidden(Shapes.Node(mount.Transform, NeighbourParts.Glove, NeighbourParts.Rest(NeighbourParts.Glove)));
         var boxingRed = Shapes.Paint("boxing glove", new Color(0.9f, 0.1f, 0.1f));
-        Shapes.Piece(glove.Transform, "Glove Fist", PrimitiveType.Sphere, new(0f, 0.12f, 0f), new(0.2f, 0.2f, 0.22f), boxingRed);
-        Shapes.Piece(glove.Transform, "Glove Thumb", PrimitiveType.Sphere, new(0.09f, 0.08f, 0.02f), new(0.08f, 0.1f, 0.08f), boxingRed);
+        Shapes.Piece(glove.Transform, "Glove Fist", PrimitiveType.Sphere, new(0f, 0.14f, 0f), new(0.26f, 0.26f, 0.28f), boxingRed);
+        Shapes.Piece(glove.Transform, "Glove Thumb", PrimitiveType.Sphere, new(0.12f, 0.1f, 0.02f), new(0.1f, 0.12f, 0.1f), boxingRed);
+        Shapes.Piece(glove.Transform, "Glove Cuff", PrimitiveType.Cylinder, new(0f, 0.02f, 0f), new(0.16f, 0.08f, 0.16f), white);
         Shapes.Piece(glove.Transform, "Spring", PrimitiveType.Cylinder, new(0f, -0.05f, 0f), new(0.05f, 0.2f, 0.05f), steel);
         var openTarget = Shapes.Node(chest, "GiftBox Open Target", box.Transform.LocalPosition, new(-45f, 0f, 0f));
         e.giftBoxToOpen = box;
@@ -98,7 +99,7 @@ internal static class NeighbourProps
         e.GunL = Shapes.Hidden(Gun(left, "GunL", steel, stock));
         e.ShootD = echo;
 
-        var book = Shapes.Hidden(Shapes.Node(chest, "Book", new(0f, -0.16f, 0.36f), new(-50f, 0f, 0f)));
+        var book = Shapes.Hidden(Shapes.Node(chest, "Book", new(0f, 0.0f, 0.4f), new(-65f, 0f, 0f)));
         Shapes.Piece(book.Transform, "Cover", PrimitiveType.Box, Vector3.Zero, new(0.3f, 0.22f, 0.04f), Shapes.Paint("book cover", new Color(0.2f, 0.35f, 0.2f)));
         Shapes.Piece(book.Transform, "Pages", PrimitiveType.Box, new(0f, 0f, -0.012f), new(0.28f, 0.2f, 0.03f), white);
         e.book = book;
@@ -129,6 +130,7 @@ internal static class NeighbourProps
 
         var stars = Shapes.Node(head, "Stars", new(0f, 0.5f, 0f));
         ParticlePresets.Stars(stars.AddComponent<ParticleSystem>(), ParticleGlyphs.Star()).ShapeRadius = 0.28f;
+        stars.AddComponent<HoldWorldRotation>();
         e.Stars = Shapes.Hidden(stars);
 
         var smoke = Shapes.Node(head, "Smoke", Vector3.Zero);
@@ -144,7 +146,12 @@ internal static class NeighbourProps
         e.smoke = Shapes.Hidden(smoke);
 
         var snore = Shapes.Node(head, "Snore", new(0.12f, 0.45f, 0.1f));
-        ParticlePresets.Snore(snore.AddComponent<ParticleSystem>(), ParticleGlyphs.Z()).StartColor = new Color(0.85f, 0.9f, 1f);
+        var zs = ParticlePresets.Snore(snore.AddComponent<ParticleSystem>(), ParticleGlyphs.Z());
+        zs.StartColor = new Color(0.55f, 0.75f, 1f);
+        zs.EndColor = new Color(0.55f, 0.75f, 1f, 0f);
+        zs.StartSize = 0.2f;
+        zs.RateOverTime = 1.2f;
+        snore.AddComponent<HoldWorldRotation>();
         e.snorParticle = Shapes.Hidden(snore);
 
         var powder = Shapes.Node(head, "Powder", new(0f, 0.6f, 0.05f), new(180f, 0f, 0f));
@@ -157,6 +164,7 @@ internal static class NeighbourProps
         dust.GravityModifier = 0.3f;
         dust.StartColor = new Color(1f, 1f, 1f, 0.9f);
         dust.EndColor = new Color(1f, 1f, 1f, 0f);
+        powder.AddComponent<HoldWorldRotation>(h => h.Euler = new Vector3(180f, 0f, 0f));
         e.powder = Shapes.Hidden(powder);
 
         // his hair and the hand that threw the match catch fire
@@ -169,6 +177,7 @@ internal static class NeighbourProps
         e.LightingEffect = Shapes.Hidden(Shock(body.HipsBone, bolt));
 
         var notes = Shapes.Node(head, "Singing Notes", new(0.15f, 0.35f, 0.2f));
+        notes.AddComponent<HoldWorldRotation>();
         var singing = ParticlePresets.Notes(notes.AddComponent<ParticleSystem>(), ParticleGlyphs.Note());
         singing.PlayOnAwake = false;
         e.singingParticle = singing;
