@@ -13,6 +13,8 @@ public static class Program
         ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
         ["ui"] = () => UiBench.Run(600),
         ["physics"] = () => PhysicsBench.Run(600),
+        ["neighbour"] = () => NeighbourBench.Run(600, withAi: true),
+        ["neighbour-model"] = () => NeighbourBench.Run(600, withAi: false),
     };
 
     public static int Main(string[] args)
