@@ -64,8 +64,23 @@ public static class Constant
     }
 
     /// <summary>Sends a design event unless analytics are silenced.</summary>
-    public static void LogDesignEvent(string eventName) => throw new NotImplementedException();
+    public static void LogDesignEvent(string eventName)
+    {
+        if (isAmazonBuild) return;
+        Log.Debug("event Is:: " + eventName);
+        GameAnalytics.Service?.DesignEvent(eventName);
+    }
 
-    /// <summary>Sends a progression event (status start, complete or fail) with three levels and a score.</summary>
-    public static void LogProgressionEvent(int status, string world, string point, string phase, int prize) => throw new NotImplementedException();
+    /// <summary>Sends a progression event (status start, complete or fail, as <see cref="ProgressionStatus"/> values)
+    /// with three levels and a score. The debug line is written even when analytics are silenced.</summary>
+    public static void LogProgressionEvent(int status, string world, string point, string phase, int prize)
+    {
+        Log.Debug($"Prog:: {GameAnalytics.StatusName(status)}:{point}:{phase}");
+        if (isAmazonBuild) return;
+        GameAnalytics.Service?.ProgressionEvent((ProgressionStatus)status, world, point, phase, prize);
+    }
+
+    /// <summary>The progression event of the running mission: (status, "Neighbour", "MissionStart", "Mission" + <see cref="CurrLevel"/>, 0).</summary>
+    internal static void LogMissionProgression(ProgressionStatus status) =>
+        LogProgressionEvent((int)status, World, Point, Phase + CurrLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), 0);
 }

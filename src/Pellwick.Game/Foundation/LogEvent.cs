@@ -11,4 +11,17 @@ public class LogEvent : GameBehaviour
 
     /// <summary>Last part of the event id.</summary>
     public string EventMsg = "Collected";
+
+    /// <summary>"Level" + mission + ":Tool" + tool number + ":" + message, e.g. Level3:Tool2:Collected.</summary>
+    public string EventId => $"Level{Constant.CurrLevel}:Tool{ObjectId}:{EventMsg}";
+
+    protected override void OnEnable()
+    {
+        if (OnActive) Constant.LogDesignEvent(EventId);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!OnActive) Constant.LogDesignEvent(EventId);
+    }
 }

@@ -27,43 +27,53 @@ public static class PreferenceManager
     /// <summary>JSON list of the doors the player has used.</summary>
     public const string DOORS_PLAYER_USED = "DOORS_PLAYER_USED";
 
+    /// <summary>Highest mission number "Level" may hold; larger values store 1.</summary>
+    public const int LastStorableLevel = 14;
+
     /// <summary>Stores <paramref name="currLevel"/> under "Level"; values above 14 store 1.</summary>
-    public static void setCurrentLevel(int currLevel) => throw new NotImplementedException();
+    public static void setCurrentLevel(int currLevel) => Prefs.SetInt(LEVEL_KEY, currLevel <= LastStorableLevel ? currLevel : 1);
 
     /// <summary>"Level", default 1.</summary>
-    public static int getCurrentLevel() => throw new NotImplementedException();
+    public static int getCurrentLevel() => Prefs.GetInt(LEVEL_KEY, 1);
+
+    /// <summary>True when "Level" exists but holds something other than a whole number (it then reads as the default).</summary>
+    internal static bool CurrentLevelHasOtherType() => HoldsOtherThanInt(LEVEL_KEY);
 
     /// <summary>"LevelLocked", default 1.</summary>
-    public static int getLevelLockingIndex() => throw new NotImplementedException();
+    public static int getLevelLockingIndex() => Prefs.GetInt(LOCK_LEVEL, 1);
 
-    public static void setLevelLockingIndex(int value) => throw new NotImplementedException();
+    public static void setLevelLockingIndex(int value) => Prefs.SetInt(LOCK_LEVEL, value);
 
-    public static void setHideTutorialPlayed() => throw new NotImplementedException();
+    public static void setHideTutorialPlayed() => Prefs.SetInt(HIDE_TUTORIAL_PLAYED, 1);
 
-    public static void setRotateTutorialValue(int value) => throw new NotImplementedException();
+    public static void setRotateTutorialValue(int value) => Prefs.SetInt(ROTATE_TUTORIAL, value);
 
     /// <summary>"RotateTutorial", default 0.</summary>
-    public static int getRotateTutorialValue() => throw new NotImplementedException();
+    public static int getRotateTutorialValue() => Prefs.GetInt(ROTATE_TUTORIAL, 0);
 
-    public static void setHasRated() => throw new NotImplementedException();
+    public static void setHasRated() => Prefs.SetInt(HAS_RATED, 1);
 
     /// <summary>True exactly when "HAS_RATED" holds 1.</summary>
-    public static bool getHasRated() => throw new NotImplementedException();
+    public static bool getHasRated() => Prefs.GetInt(HAS_RATED, 0) == 1;
 
     /// <summary>Door tutorial state: 0 not shown, 1 shown, 2 door opened after it.</summary>
-    public static void setDoortutorialWatchedStatus(int status) => throw new NotImplementedException();
+    public static void setDoortutorialWatchedStatus(int status) => Prefs.SetInt(DOOR_TUTORIAL_WATCHED, status);
 
     /// <summary>"DOOR_TUTORIAL_WATCHED", default 0.</summary>
-    public static int getDoortutorialWatchedStatus() => throw new NotImplementedException();
+    public static int getDoortutorialWatchedStatus() => Prefs.GetInt(DOOR_TUTORIAL_WATCHED, 0);
 
-    public static void setStoryBoardShown() => throw new NotImplementedException();
+    public static void setStoryBoardShown() => Prefs.SetInt(STORY_SHOWN, 1);
 
     /// <summary>True exactly when "Story_Shown" holds 1.</summary>
-    public static bool getStoryBoardShown() => throw new NotImplementedException();
+    public static bool getStoryBoardShown() => Prefs.GetInt(STORY_SHOWN, 0) == 1;
 
     /// <summary>Stores the serialised list of used doors.</summary>
-    public static void SetPlayerUsedDoor(string data) => throw new NotImplementedException();
+    public static void SetPlayerUsedDoor(string data) => Prefs.SetString(DOORS_PLAYER_USED, data ?? "");
 
     /// <summary>"DOORS_PLAYER_USED", default empty.</summary>
-    public static string GetPlayerUsedDoor() => throw new NotImplementedException();
+    public static string GetPlayerUsedDoor() => Prefs.GetString(DOORS_PLAYER_USED, "");
+
+    // A stored int equals whatever default it is read with; a value of another type gives back each default.
+    private static bool HoldsOtherThanInt(string key) =>
+        Prefs.HasKey(key) && Prefs.GetInt(key, int.MinValue) == int.MinValue && Prefs.GetInt(key, int.MaxValue) == int.MaxValue;
 }

@@ -3,6 +3,9 @@ namespace Pellwick.Game;
 /// <summary>Drops a random patrol sound at its spot from time to time while the target is away.</summary>
 public class RandomSounds : GameBehaviour
 {
+    /// <summary>Within this distance of the target the countdown waits.</summary>
+    public const float QuietRadius = 2.5f;
+
     /// <summary>The three clips to choose from.</summary>
     public AudioClip[] duringPatroling = [];
 
@@ -16,4 +19,20 @@ public class RandomSounds : GameBehaviour
     public float randomTime = 12f;
 
     public float timeCounter = 0f;
+
+    protected override void Update()
+    {
+        if (Target != null && Vector3.Distance(Transform.Position, Target.Transform.Position) <= QuietRadius) return;
+        if (timeCounter > randomTime)
+        {
+            randomTime = GameRandom.Range(6f, 18f);
+            timeCounter = 0f;
+            if (duringPatroling.Length > 0)
+            {
+                randomMusic = GameRandom.Range(0, duringPatroling.Length);
+                AudioSource.PlayClipAtPoint(duringPatroling[randomMusic], Transform.Position);
+            }
+        }
+        timeCounter += Time.DeltaTime;
+    }
 }

@@ -10,4 +10,15 @@ public class SoundChange : GameBehaviour
 
     /// <summary>The matching exit trigger, armed on entry.</summary>
     public GameObject exitCollider = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(Constant.TAG.PLAYER)) return;
+        nightSound?.Stop();
+        exitCollider?.SetActive(true);
+        AudioSource.PlayClipAtPoint(internalSound, Transform.Position);
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnTriggerExit(Collider other) => Time.TimeScale = 1f;
 }

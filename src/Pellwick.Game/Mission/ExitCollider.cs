@@ -10,4 +10,15 @@ public class ExitCollider : GameBehaviour
 
     /// <summary>The matching entrance trigger, re-armed on exit.</summary>
     public GameObject entranceCollider = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(Constant.TAG.PLAYER)) return;
+        internalSound?.Stop();
+        entranceCollider?.SetActive(true);
+        AudioSource.PlayClipAtPoint(exitSound, Transform.Position);
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnTriggerExit(Collider other) => Time.TimeScale = 1f;
 }

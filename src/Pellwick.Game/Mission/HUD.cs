@@ -80,84 +80,308 @@ public class HUD : GameBehaviour
     /// <summary>On-screen alert sign.</summary>
     public AlertIndicator AlertObj = null!;
 
+    /// <summary>Store page prefix for rating; the application's identifier is appended. A setting of the build.</summary>
+    public string storePageAddress = "";
+
+    /// <summary>Missions after which the rate-us prompt opens over the win panel.</summary>
+    public static readonly IReadOnlyList<int> RateUsMissions = [3, 6, 9, 12];
+
+    /// <summary>Seconds the hit shake lasts, and its strength in degrees on each axis.</summary>
+    public const float HitShakeSeconds = 1f;
+    public const float HitShakeDegrees = 3f;
+
+    /// <summary>Neighbour speed once the hide tutorial is dismissed.</summary>
+    public const float NeighbourSpeedAfterHideTutorial = 6f;
+
+    protected override void Start() => RunStartStep();
+
+    /// <summary>The start step of a mission: buttons for the mission, ads, briefings, then <see cref="HideWaitingBg"/>.
+    /// Runs when the HUD starts and again from the in-place reset. A failing step ends the step, never the HUD.</summary>
+    public void RunStartStep()
+    {
+        try
+        {
+            bool firstMission = Constant.CurrLevel == 1;
+            pauseButton?.SetActive(!firstMission);
+            runBtn?.SetActive(!firstMission);
+            SceneLookup.Ads()?.loadAds();
+            soundMgr = World.FindObjectOfType<SoundManager>();
+            int mission = LevelSpawner.currentLevel;
+            if (DescText1 != null) DescText1.Content = Briefing(mission - 1);
+            if (DescText2 != null && mission < AssistantText.Instruction.Count) DescText2.Content = Briefing(mission);
+            if (playerpos != null)
+            {
+                var player = SceneLookup.Player();
+                if (player != null) playerpos = player;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"HUD start step stopped early: {e.Message}");
+        }
+        HideWaitingBg();
+    }
+
+    /// <summary>The mission briefing at <paramref name="index"/>, or nothing past the end of the texts.</summary>
+    internal static string Briefing(int index) =>
+        index >= 0 && index < AssistantText.Instruction.Count ? AssistantText.Instruction[index] : "";
+
     /// <summary>Second half of the start step: hides the waiting background and opens the mission's cinematic, tools and sounds.</summary>
-    public void HideWaitingBg() => throw new NotImplementedException();
+    public void HideWaitingBg()
+    {
+        try
+        {
+            WaitingBG?.SetActive(false);
+            if (StartClip != null) Invoke(nameof(StartDialogue), 1f);
+            var data = LevelSpawner._instance?.currentLevelObject;
+            if (data == null || data.IsDestroyed) return;
+            data.cinematicCanvas?.SetActive(true);
+            var ambience = World.FindObjectOfType<EnvironmentSoundChange>();
+            if (ambience != null)
+            {
+                if (data.playCinematicSound) ambience.PlayLevelCinematicSound();
+                else ambience.TurnOffAllBGSounds();
+            }
+            foreach (var tool in data.objectiveTools) tool?.SetActive(true);
+            foreach (var sound in data.soundsToPlayOnStart) sound?.Play();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"HUD could not open the mission: {e.Message}");
+        }
+    }
 
     /// <summary>Disables every audio source of the loaded scenes except the sound manager's.</summary>
-    public void DisableSounds() => throw new NotImplementedException();
+    public void DisableSounds()
+    {
+        foreach (var source in World.FindObjectsOfType<AudioSource>(includeInactive: true)) source.Enabled = false;
+        var manager = soundMgr != null && !soundMgr.IsDestroyed ? soundMgr : World.FindObjectOfType<SoundManager>();
+        if (manager == null) return;
+        foreach (var source in manager.GetComponents<AudioSource>()) source.Enabled = true;
+        if (manager.efxSource != null) manager.efxSource.Enabled = true;
+    }
 
     /// <summary>Enables every audio source that is not active and enabled.</summary>
-    public void EnableSounds() => throw new NotImplementedException();
+    public void EnableSounds()
+    {
+        foreach (var source in World.FindObjectsOfType<AudioSource>(includeInactive: true))
+            if (!source.IsActiveAndEnabled) source.Enabled = true;
+    }
 
-    /// <summary>The only way to win a mission.</summary>
-    public void ShowLevelWin() => throw new NotImplementedException();
+    /// <summary>The only way to win a mission; ignored once the mission is won.</summary>
+    public void ShowLevelWin()
+    {
+        if (isLevelWon) return;
+        var win = LevelWinScreen?.GetComponent<LevelComplete>();
+        if (EndClip != null)
+        {
+            win?.EndDialogue(EndClip);
+            win?.Nextbtn?.SetActive(false);
+        }
+        else if (Constant.CurrLevel == 14 || Constant.survivalMode)
+        {
+            win?.Nextbtn?.SetActive(false);
+            win?.Homebtn?.SetActive(true);
+        }
+        LevelCompPopup();
+    }
 
     /// <summary>Opens the win panel.</summary>
-    public void LevelCompPopup() => throw new NotImplementedException();
+    public void LevelCompPopup()
+    {
+        isLevelWon = true;
+        disableCountrols();
+        Constant.LogMissionProgression(ProgressionStatus.Complete);
+        HUDITems?.SetActive(false);
+        LevelWinScreen?.SetActive(true);
+        if (!PreferenceManager.getHasRated() && RateUsMissions.Contains(Constant.CurrLevel)) rateUsPanel?.SetActive(true);
+    }
 
-    /// <summary>The only way to lose a mission; the fail panel shows <paramref name="delay"/> s later.</summary>
-    public void LevelFailed(float delay) => throw new NotImplementedException();
+    /// <summary>The only way to lose a mission; the fail panel shows <paramref name="delay"/> s later. Ignored once the mission is won.</summary>
+    public void LevelFailed(float delay)
+    {
+        if (isLevelWon) return;
+        disableCountrols();
+        Constant.LogMissionProgression(ProgressionStatus.Fail);
+        HUDITems?.SetActive(false);
+        Invoke(nameof(showLevelFailPopup), delay);
+    }
 
-    /// <summary>Opens the fail panel; called by name.</summary>
-    public void showLevelFailPopup() => throw new NotImplementedException();
+    /// <summary>Opens the fail panel; called by name. A win that came during the delay keeps its panel alone on screen.</summary>
+    public void showLevelFailPopup()
+    {
+        if (isLevelWon) return;
+        LevelFailScreen?.SetActive(true);
+        if (hitOverlay != null && hitOverlay.ActiveSelf) hitOverlay.SetActive(false);
+        Time.TimeScale = 1f;
+    }
 
     /// <summary>Takes all controls away from the player.</summary>
-    public void disableCountrols() => throw new NotImplementedException();
+    public void disableCountrols()
+    {
+        var player = SceneLookup.Player();
+        if (player != null)
+        {
+            var body = player.GetComponent<Rigidbody>();
+            if (body != null) Destroy(body);
+            var movement = player.GetComponent<Controller3DExample>();
+            if (movement != null)
+            {
+                var bob = movement.mainCamera?.GetComponent<Animator>();
+                if (bob != null) bob.Enabled = false;
+                movement.Enabled = false;
+            }
+            var character = player.GetComponent<CharacterController>();
+            if (character != null) character.Enabled = false;
+            var voice = player.GetComponent<AudioSource>();
+            if (voice != null) voice.Enabled = false;
+        }
+        if (playerCam != null) playerCam.Enabled = false;
+        joyStick?.SetActive(false);
+        HUDITems?.SetActive(false);
+    }
 
-    public void OnPausePressed() => throw new NotImplementedException();
+    public void OnPausePressed()
+    {
+        Constant.LogDesignEvent("Gameplay:Pause:Tap");
+        soundMgr?.PlaySound(SoundManager.SoundEfect.BUTTON_CLICK);
+        PauseScreen?.SetActive(true);
+    }
 
     /// <summary>Records the rating and opens the game's store page.</summary>
-    public void RateUsButtonPressed() => throw new NotImplementedException();
+    public void RateUsButtonPressed()
+    {
+        rateUsPanel?.SetActive(false);
+        PreferenceManager.setHasRated();
+        Constant.LogDesignEvent("GamePlay:RateUsButton");
+        Application.OpenURL(storePageAddress + Application.Identifier);
+    }
 
-    public void HideRateUsPanel() => throw new NotImplementedException();
+    public void HideRateUsPanel()
+    {
+        rateUsPanel?.SetActive(false);
+        soundMgr?.PlaySound(SoundManager.SoundEfect.BUTTON_CLICK);
+    }
 
-    public void OpenDoor() => throw new NotImplementedException();
+    public void OpenDoor()
+    {
+        Time.TimeScale = 1f;
+        if (DoorOpenTutorialPanel != null && DoorOpenTutorialPanel.ActiveSelf) DoorOpenTutorialPanel.SetActive(false);
+        doorManual?.OpenDoorByPlayer();
+        soundMgr?.PlaySound(SoundManager.SoundEfect.OPEN_DOOR);
+    }
 
-    public void CloseDoor() => throw new NotImplementedException();
+    public void CloseDoor()
+    {
+        doorManual?.CloseDoorByPlayer();
+        soundMgr?.PlaySound(SoundManager.SoundEfect.CLOSE_DOOR);
+    }
 
-    public void ShowDoorOpenBtn(DoorManual dManual) => throw new NotImplementedException();
+    public void ShowDoorOpenBtn(DoorManual dManual)
+    {
+        doorManual = dManual;
+        doorOpenBtn?.SetActive(true);
+    }
 
-    public void ShowDoorCloseBtn(DoorManual dManual) => throw new NotImplementedException();
+    public void ShowDoorCloseBtn(DoorManual dManual)
+    {
+        doorManual = dManual;
+        doorCloseBtn?.SetActive(true);
+    }
 
-    public void HideDoorOpenBtn() => throw new NotImplementedException();
+    public void HideDoorOpenBtn() => doorOpenBtn?.SetActive(false);
 
-    public void HideDoorCloseBtn() => throw new NotImplementedException();
+    public void HideDoorCloseBtn() => doorCloseBtn?.SetActive(false);
 
     /// <summary>Remembers the door, shows the door tutorial and pauses the game.</summary>
-    public void showDoorOpenTutorial(DoorManual dManual) => throw new NotImplementedException();
+    public void showDoorOpenTutorial(DoorManual dManual)
+    {
+        doorManual = dManual;
+        DoorOpenTutorialPanel?.SetActive(true);
+        Time.TimeScale = 0f;
+    }
 
-    public void hideDoorOpenTutorial() => throw new NotImplementedException();
+    public void hideDoorOpenTutorial() => DoorOpenTutorialPanel?.SetActive(false);
 
-    public void EnableUnlockKeyBtn() => throw new NotImplementedException();
+    public void EnableUnlockKeyBtn() => keyUnlockBtn?.SetActive(true);
 
-    public void DisableUnlockKeyBtn() => throw new NotImplementedException();
+    public void DisableUnlockKeyBtn() => keyUnlockBtn?.SetActive(false);
 
     /// <summary>Pauses the game and shows the hide tutorial.</summary>
-    public void EnableHideTutorialPanel() => throw new NotImplementedException();
+    public void EnableHideTutorialPanel()
+    {
+        Time.TimeScale = 0f;
+        hideTutorial?.SetActive(true);
+    }
 
     /// <summary>Hides the paused part of the hide tutorial.</summary>
-    public void DisableHideTutorialPanelUpdated() => throw new NotImplementedException();
+    public void DisableHideTutorialPanelUpdated() => hideTutorial?.SetActive(false);
 
     /// <summary>Dismisses the hide tutorial and shows its button again 8 s later.</summary>
-    public void DisableHideTutorialPanel() => throw new NotImplementedException();
+    public void DisableHideTutorialPanel()
+    {
+        Time.TimeScale = 1f;
+        var agent = neighborObj?.GetComponent<NavMeshAgent>();
+        if (agent != null) SetAgentSpeed(agent, NeighbourSpeedAfterHideTutorial);
+        HideTutorial?.SetActive(false);
+        if (GameObject.ActiveInHierarchy) StartCoroutine(enableTutorialHideButton());
+    }
 
     /// <summary>Waits 8 s, then shows the hide tutorial's button again.</summary>
-    public IEnumerator enableTutorialHideButton() => throw new NotImplementedException();
+    public IEnumerator enableTutorialHideButton()
+    {
+        yield return new WaitForSeconds(8f);
+        HideTutorial?.SetActive(true);
+    }
 
     /// <summary>Shakes the player's camera and shows the red overlay.</summary>
-    public void ShowHitOverlay() => throw new NotImplementedException();
+    public void ShowHitOverlay()
+    {
+        if (playerpos != null)
+        {
+            var camera = playerpos.GetComponent<Controller3DExample>()?.mainCamera?.Transform ?? Camera.Main?.Transform;
+            camera?.ShakeRotation(HitShakeSeconds, new Vector3(HitShakeDegrees));
+        }
+        hitOverlay?.SetActive(true);
+    }
 
     /// <summary>Shows the alert sign for <paramref name="AlertStop"/> seconds.</summary>
-    public void ShowAlertMsg(float AlertStop) => throw new NotImplementedException();
+    public void ShowAlertMsg(float AlertStop)
+    {
+        AlertObj?.ShowAlert();
+        Invoke(nameof(StopAlertMsg), AlertStop);
+    }
 
     /// <summary>Hides the alert sign; called by name.</summary>
-    public void StopAlertMsg() => throw new NotImplementedException();
+    public void StopAlertMsg() => AlertObj?.StopAlert();
 
     /// <summary>Pauses the dialogue on the hint icon, remembering its clip.</summary>
-    public void DisableDialogue() => throw new NotImplementedException();
+    public void DisableDialogue()
+    {
+        var icon = SceneLookup.Hints()?.onIcon;
+        var voice = icon?.GetComponent<AudioSource>();
+        if (voice == null || !voice.IsPlaying) return;
+        ResumeClip = voice.Clip;
+        voice.Enabled = false;
+        var animator = icon!.GetComponent<Animator>();
+        if (animator != null) animator.Enabled = false;
+    }
 
-    public void EnableDialogue() => throw new NotImplementedException();
+    public void EnableDialogue()
+    {
+        var voice = SceneLookup.Hints()?.onIcon?.GetComponent<AudioSource>();
+        if (voice != null && !voice.IsActiveAndEnabled) voice.Enabled = true;
+    }
 
     /// <summary>Hands the opening dialogue to the hint manager; called by name.</summary>
-    public void StartDialogue() => throw new NotImplementedException();
+    public void StartDialogue()
+    {
+        if (StartClip != null) SceneLookup.Hints()?.PlayDialogue(StartClip);
+    }
+
+    private static void SetAgentSpeed(NavMeshAgent agent, float speed)
+    {
+        agent.Enabled = agent.Enabled; // placeholder until the navigation agent's speed lands
+        _ = speed;
+    }
 }

@@ -5,4 +5,6 @@ public class HideBtnBllink : GameBehaviour
 {
     /// <summary>The object tagged "HUD", found at start.</summary>
     public GameObject? HUD;
+
+    protected override void Start() => HUD = GameObject.FindWithTag(Constant.TAG.HUD);
 }

@@ -4,4 +4,8 @@ namespace Pellwick.Game;
 public class HideLevelComplete : GameBehaviour
 {
     public GameObject LevelCompletePopUp = null!;
+
+    protected override void OnEnable() => LevelCompletePopUp?.SetActive(false);
+
+    protected override void OnDisable() => LevelCompletePopUp?.SetActive(true);
 }

@@ -23,17 +23,58 @@ public class HintManager : GameBehaviour
 
     public string[] customisedHints = [];
 
+    /// <summary>Shown once every hint of the mission has been shown.</summary>
+    public const string AllDoneText = "Good Job!";
+
+    /// <summary>How far the hint bar shakes along y, and for how long, when a later hint comes in.</summary>
+    public const float ShakeUnits = 30f;
+    public const float ShakeSeconds = 0.5f;
+
+    /// <summary>The icon blink: steps and seconds per step.</summary>
+    public const int BlinkSteps = 24;
+    public const float BlinkStepSeconds = 0.09f;
+
+    private static readonly WaitForSeconds blinkWait = new(BlinkStepSeconds);
+
+    protected override void Start()
+    {
+        if (shouldAssignHintsManually) HintArr = customisedHints;
+    }
+
+    // Disabling the manager stops a running blink, as deactivating its object does.
+    protected override void OnDisable() => StopAllCoroutines();
+
     /// <summary>Takes the mission's hints and shows the first.</summary>
-    public void ShowHint(string[] hints) => throw new NotImplementedException();
+    public void ShowHint(string[] hints)
+    {
+        if (Hintbar != null && !Hintbar.ActiveSelf) Hintbar.SetActive(true);
+        HintArr = hints ?? [];
+        UpdateHint();
+    }
 
     /// <summary>Advances to the next hint, or "Good Job!" after the last.</summary>
-    public void UpdateHint() => throw new NotImplementedException();
+    public void UpdateHint()
+    {
+        if (!GameObject.ActiveSelf) GameObject.SetActive(true);
+        if (Constant.HintCount > 0) Hintbar?.Transform.ShakePosition(ShakeSeconds, new Vector3(0f, ShakeUnits, 0f));
+        HintIconChange();
+        int next = Constant.HintCount;
+        if (HintText != null) HintText.Content = next >= 0 && next < HintArr.Length ? HintArr[next] : AllDoneText;
+        Constant.HintCount++;
+    }
 
     /// <summary>Blinks the icon while the manager's object is active.</summary>
-    public void HintIconChange() => throw new NotImplementedException();
+    public void HintIconChange()
+    {
+        if (GameObject.ActiveInHierarchy) StartCoroutine(ChangeHint());
+    }
 
     /// <summary>Disables the animation controller on the lit icon.</summary>
-    public void AnimatorOFF() => throw new NotImplementedException();
+    public void AnimatorOFF()
+    {
+        var animator = onIcon?.GetComponent<Animator>();
+        if (animator != null) animator.Enabled = false;
+    }
 
     /// <summary>Called with a dialogue clip by several callers; it has no effect.</summary>
     public void PlayDialogue(AudioClip Audclip)
@@ -41,5 +82,18 @@ public class HintManager : GameBehaviour
     }
 
     /// <summary>The icon blink: 24 steps of 0.09 s, ending with the lit icon.</summary>
-    public IEnumerator ChangeHint() => throw new NotImplementedException();
+    public IEnumerator ChangeHint()
+    {
+        for (int i = 0; i < BlinkSteps; i++)
+        {
+            bool lit = i % 2 == 1;
+            offIcon?.SetActive(!lit);
+            onIcon?.SetActive(lit);
+            if (HintText != null) HintText.Color = lit ? Color.Yellow : Color.White;
+            yield return blinkWait;
+        }
+        offIcon?.SetActive(false);
+        onIcon?.SetActive(true);
+        if (HintText != null) HintText.Color = Color.White;
+    }
 }

@@ -13,12 +13,51 @@ public class LevelFail : GameBehaviour
 
     public SoundManager? soundManager;
 
-    public void OnHomePressed() => throw new NotImplementedException();
+    /// <summary>Seconds before the menu loads after Home.</summary>
+    public const float HomeDelay = 2f;
 
-    /// <summary>Replays the saved mission in place after 3 s.</summary>
-    public void OnRetryPressed() => throw new NotImplementedException();
+    /// <summary>Seconds before the mission is rebuilt after Retry.</summary>
+    public const float RetryDelay = 3f;
 
-    public void LoadGamePlay() => throw new NotImplementedException();
+    protected override void OnEnable()
+    {
+        soundManager = World.FindObjectOfType<SoundManager>();
+        SceneLookup.Ads()?.ShowCrossPromotion();
+        SceneLookup.Hud()?.DisableSounds();
+        hudItem?.SetActive(false);
+    }
 
-    public void LoadMenu() => throw new NotImplementedException();
+    public void OnHomePressed()
+    {
+        PressButton();
+        Invoke(nameof(LoadMenu), HomeDelay);
+    }
+
+    /// <summary>Replays the saved mission in place after 3 s; a loss leaves "Level" on the lost mission.</summary>
+    public void OnRetryPressed()
+    {
+        PressButton();
+        if (resetGameplayScene == null)
+        {
+            Log.Warning("the fail screen has no scene reset; reloading the gameplay scene instead");
+            Invoke(nameof(LoadGamePlay), RetryDelay);
+            return;
+        }
+        resetGameplayScene.Invoke(nameof(ResetGameplayScene.ResetScene), RetryDelay);
+    }
+
+    public void LoadGamePlay() => GameScenes.Load(Constant.SCENE.GAME_PLAY);
+
+    public void LoadMenu() => GameScenes.Load(Constant.SCENE.MAIN_MENU);
+
+    private void PressButton()
+    {
+        soundManager?.PlaySound(SoundManager.SoundEfect.BUTTON_CLICK);
+        var ads = SceneLookup.Ads();
+        ads?.ShowPHCrossPromotion();
+        ads?.ShowAd();
+        waitBG?.SetActive(true);
+        Desc?.SetActive(false);
+        ads?.CloseMenuAd();
+    }
 }

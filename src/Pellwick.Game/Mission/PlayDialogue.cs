@@ -7,4 +7,11 @@ public class PlayDialogue : GameBehaviour
 
     /// <summary>The clip has been handed over.</summary>
     public bool once;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (once || !other.CompareTag(Constant.TAG.PLAYER_CAM)) return;
+        SceneLookup.Hints()?.PlayDialogue(clip);
+        once = true;
+    }
 }

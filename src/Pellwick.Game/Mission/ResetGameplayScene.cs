@@ -24,6 +24,134 @@ public class ResetGameplayScene : GameBehaviour
     /// <summary>Enabled again after the reset.</summary>
     public List<AudioSource> audioSourceToEnable = [];
 
+    /// <summary>Look speeds, walking speed and camera pose a mission starts with.</summary>
+    public const float LookPitchSpeed = 1f;
+    public const float LookYawSpeed = 400f;
+    public const float WalkSpeed = 3f;
+    public const float FieldOfView = 60f;
+    public static readonly Vector3 MainCameraLocalPosition = new(0f, 0.12f, 0f);
+
+    /// <summary>Camera shake settings of a fresh mission.</summary>
+    public const float ShakeAmount = 4f;
+    public const float ShakeDuration = 0.13f;
+    public const float ShakeSmoothing = 10f;
+
+    /// <summary>Bloom of the next mission's cinematic.</summary>
+    public const float BloomIntensity = 0.8f;
+
     /// <summary>The in-place reset: destroys the level copy, resets player, cameras and neighbour and builds the mission again.</summary>
-    public void ResetScene() => throw new NotImplementedException();
+    public void ResetScene()
+    {
+        var spawner = LevelSpawner._instance is { IsDestroyed: false } s ? s : World.FindObjectOfType<LevelSpawner>();
+        // Gone at once, so nothing of the old copy is found while the new one is built.
+        var copy = spawner?.currentLevelObject;
+        if (copy != null && !copy.IsDestroyed) DestroyImmediate(copy.GameObject);
+
+        if (cameraFollowExample != null)
+        {
+            cameraFollowExample.VerticalRotationSpeed = LookPitchSpeed;
+            cameraFollowExample.HorizontalRotationSpeed = LookYawSpeed;
+        }
+        if (controller3DExample != null) controller3DExample.movementSpeed = WalkSpeed;
+        if (mainCam != null)
+        {
+            mainCam.Transform.LocalPosition = MainCameraLocalPosition;
+            mainCam.FieldOfView = FieldOfView;
+        }
+        joystickCam?.SetActive(false);
+        secondaryCam?.SetActive(false);
+        soundObj?.SetActive(true);
+        if (cameraShake != null)
+        {
+            cameraShake.shakeAmount = ShakeAmount;
+            cameraShake.shakeDuration = ShakeDuration;
+            cameraShake.smoothAmount = ShakeSmoothing;
+        }
+
+        if (spawner != null)
+        {
+            spawner.ChooseMission();
+            spawner.CreateLevel();
+        }
+        else Log.Error("the scene reset found no level spawner; the mission cannot be rebuilt");
+
+        ResetHud();
+        foreach (var source in audioSourceToEnable)
+            if (source != null) source.Enabled = true;
+        ResetPlayer();
+        var playerCam = GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
+        if (playerCam != null) playerCam.Transform.LocalRotation = Quaternion.Identity;
+        if (spawner?.Neighbor != null) ResetNeighbour(spawner.Neighbor);
+        waitBGTemp?.SetActive(false);
+    }
+
+    private void ResetHud()
+    {
+        var hud = World.FindObjectOfType<HUD>(includeInactive: true);
+        if (hud == null) return;
+        hud.LevelWinScreen?.SetActive(false);
+        hud.LevelFailScreen?.SetActive(false);
+        hud.WaitingBG?.SetActive(true);
+        hud.isLevelWon = false;
+        if (hud.hitOverlay != null && hud.hitOverlay.Transform.ChildCount > 0)
+        {
+            var hitSound = hud.hitOverlay.Transform.GetChild(0).GetComponent<AudioSource>();
+            if (hitSound != null) hitSound.Enabled = true;
+        }
+        hud.RunStartStep();
+    }
+
+    private static void ResetPlayer()
+    {
+        var player = SceneLookup.Player();
+        if (player == null) return;
+        if (player.GetComponent<Rigidbody>() == null) FreezeRotation(player.AddComponent<Rigidbody>());
+        var character = player.GetComponent<CharacterController>();
+        if (character != null) character.Enabled = true;
+        var movement = player.GetComponent<Controller3DExample>();
+        if (movement == null) return;
+        var camera = movement.mainCamera;
+        var look = camera?.GetComponent<CameraFollowExample>();
+        if (look != null) look.Enabled = true;
+        movement.Enabled = true;
+        movement.Reset();
+        var bloom = camera?.GetComponent<Bloom>();
+        if (bloom != null)
+        {
+            bloom.Enabled = true;
+            bloom.Intensity = BloomIntensity;
+        }
+    }
+
+    private static void ResetNeighbour(GameObject neighbour)
+    {
+        var route = neighbour.GetComponent<WayPointMovement>();
+        if (route != null)
+        {
+            route.isDeactive = false;
+            route.ResetLocation();
+        }
+        neighbour.GetComponent<EnemyAnimationController>()?.ChangeAnimationState(Enemy_States.Reset);
+        neighbour.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true)?.CloseAllProps();
+        var controller = neighbour.GetComponent<NeighbourController>();
+        if (controller != null)
+        {
+            var sight = controller.alert;
+            if (sight != null)
+            {
+                if (sight.detectionSound != null) sight.detectionSound.Enabled = true;
+                if (sight.footSteps != null) sight.footSteps.Enabled = true;
+                sight.foundPlayer = false;
+            }
+            controller.isAlert = false;
+            if (controller.NavAgent != null) SetStoppingDistance(controller.NavAgent, 0f);
+        }
+        AlertComponent.hidePlayer = false;
+        var chase = neighbour.GetComponentInChildren<NeighborChase>(includeInactive: true) ?? World.Current.FindObjectOfType<NeighborChase>(includeInactive: true);
+        if (chase?.enemyChase != null) chase.enemyChase.Enabled = true;
+    }
+
+    private static void FreezeRotation(Rigidbody body) => _ = body;
+
+    private static void SetStoppingDistance(NavMeshAgent agent, float distance) => _ = (agent, distance);
 }

@@ -8,4 +8,14 @@ public class RotateTutorial : GameBehaviour
 
     /// <summary>The swipe overlay.</summary>
     public GameObject rotateTutorialUI = null!;
+
+    // The step's objects go away with the parent, so it runs once.
+    protected override void OnBecameVisible()
+    {
+        SceneLookup.Hints()?.UpdateHint();
+        rotateTutorialUI?.SetActive(false);
+        Target?.SetActive(true);
+        Constant.LogDesignEvent("Level1:Tutorial:SwipeOnScreen:End");
+        (Transform.Parent?.GameObject ?? GameObject).SetActive(false);
+    }
 }

@@ -6,6 +6,22 @@ public class ToolCollectionTutorial : ToolCollection
     /// <summary>The collect overlay.</summary>
     public GameObject tutorialCanvas = null!;
 
+    // The player stands still, looking at the tool, until it is collected; there is no time-out.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Constant.LogDesignEvent("Level1:Tutorial:Collection:Start");
+        TutorialControls.Freeze();
+        TutorialControls.TurnCameraTowards(mObject);
+    }
+
     /// <summary>The ordinary collect, then the end of the collect step.</summary>
-    public override void onInteraction() => throw new NotImplementedException();
+    public override void onInteraction()
+    {
+        base.onInteraction();
+        Constant.LogDesignEvent("Level1:Tutorial:Collection:End");
+        SceneLookup.Hints()?.UpdateHint();
+        tutorialCanvas?.SetActive(false);
+        TutorialControls.Restore();
+    }
 }
