@@ -2,17 +2,67 @@ using Pellwick.Platform;
 
 namespace Pellwick.Desktop;
 
-/// <summary>Entry point of the desktop game.</summary>
+/// <summary>Entry point of the desktop game. Exit codes: 0 done, 1 no display or the game failed, 2 bad command line.</summary>
 public static class Program
 {
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
     public static int Main(string[] args)
     {
-        if (args.Contains("--version"))
+        var parsed = CommandLineParser.Parse(args);
+        if (!parsed.IsValid)
+        {
+            Console.Error.WriteLine($"{Application.ProductName}: {parsed.Error}");
+            Console.Error.WriteLine("run with --help to see the options");
+            return ExitUsage;
+        }
+        var options = parsed.Options!;
+        if (options.ShowHelp)
         {
             Console.WriteLine($"{Application.ProductName} {Application.Version}");
-            return 0;
+            Console.WriteLine(CommandLineParser.Usage);
+            return ExitOk;
         }
-        Console.Error.WriteLine("the window host is not built yet; only --version works");
-        return 2;
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{Application.ProductName} {Application.Version}");
+            return ExitOk;
+        }
+        ConsoleLog.Install();
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the game stopped");
+            return ExitFailed;
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        if (options.DataDirectory != null) Application.DataDirectory = options.DataDirectory;
+        string settingsPath = ConfigPaths.SettingsFile();
+        var settings = SettingsFile.Load(settingsPath);
+
+        int seed = options.Seed ?? Environment.TickCount;
+        var world = new World(seed);
+        if (options.Seed == null) Log.Info($"seed {seed} (pass --seed {seed} to replay this run)");
+        world.Services.Register(settings);
+        // A headless run (bot, check) must never pop up a browser.
+        world.Services.Register<IUrlOpener>(options.Headless ? new RecordingUrlOpener() : new SystemBrowserOpener());
+
+        var boot = GameBoot.Register(world, options);
+        var scene = boot.ChooseScene(options.Scene, out var error);
+        if (scene == null)
+        {
+            Console.Error.WriteLine($"{Application.ProductName}: {error}");
+            return ExitUsage;
+        }
+        if (options.Headless) return HeadlessRunner.Run(world, scene, options);
+        return new DesktopHost(world, settings, settingsPath, options).Run(scene);
     }
 }

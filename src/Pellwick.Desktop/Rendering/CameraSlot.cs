@@ -1,0 +1,25 @@
+using Pellwick.Platform;
+
+namespace Pellwick.Desktop;
+
+/// <summary>What the renderer keeps per camera between frames: its render list, the off-screen picture its image
+/// effects work on, and the last frame for motion blur.</summary>
+internal sealed class CameraSlot : IDisposable
+{
+    public CameraSlot(Camera camera) => Camera = camera;
+
+    public Camera Camera { get; }
+    public RenderList List { get; } = new();
+    public Offscreen Picture { get; } = new();
+    public Offscreen History { get; } = new();
+
+    /// <summary>Frame the camera was last drawn; a gap makes the motion-blur history stale.</summary>
+    public int LastDrawnFrame { get; set; }
+    public int LastBlurFrame { get; set; } = int.MinValue;
+
+    public void Dispose()
+    {
+        Picture.Dispose();
+        History.Dispose();
+    }
+}

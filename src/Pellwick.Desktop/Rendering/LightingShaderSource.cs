@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace Pellwick.Desktop;
+
+/// <summary>The lighting shader of the 3D picture (GLSL 330): ambient light, directional lights and point or spot
+/// lights, linear fog, tint, tiled texture, vertex colours, emission and an unlit switch. The light counts are
+/// compiled in (one program per count): a software renderer runs loops with a uniform bound several times slower.</summary>
+internal static class LightingShaderSource
+{
+    public const int MaxDirectional = 2;
+    public const int MaxLocal = 8;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;      // xy: tiling, zw: offset
+
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+
+        void main()
+        {
+            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragColor = vertexColor;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentBody = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPosition;
+        uniform vec3 ambientColor;
+        uniform vec3 emissionColor;
+        uniform float unlit;
+        uniform vec3 directionalDirection[DIRECTIONAL_SLOTS];
+        uniform vec3 directionalColor[DIRECTIONAL_SLOTS];
+        uniform vec4 localPositionRange[LOCAL_SLOTS];   // xyz position, w range
+        uniform vec4 localColorSpot[LOCAL_SLOTS];       // rgb colour x intensity, a: 1 for a spot
+        uniform vec4 localDirectionCone[LOCAL_SLOTS];   // xyz spot direction, w cosine of the cone's half angle
+        uniform vec4 fogParameters;                     // x start, y end, z on
+        uniform vec3 fogColor;
+
+        out vec4 finalColor;
+
+        const float specularStrength = 0.12;
+
+        // Blinn-Phong with an exponent of 32 by repeated squaring: far cheaper than pow() on a software renderer.
+        vec3 shade(vec3 toLight, vec3 radiance, vec3 normal, vec3 toEye, inout vec3 specular)
+        {
+            float diffuse = max(dot(normal, toLight), 0.0);
+            float s = max(dot(normal, normalize(toLight + toEye)), 0.0) * step(1e-4, diffuse);
+            s *= s; s *= s; s *= s; s *= s; s *= s;
+            specular += radiance * (specularStrength * s);
+            return radiance * diffuse;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 toEyeFull = viewPosition - fragPosition;
+            float distanceToEye = length(toEyeFull);
+            vec3 normal = normalize(fragNormal);
+            vec3 toEye = toEyeFull / max(distanceToEye, 1e-4);
+            vec3 light = ambientColor;
+            vec3 specular = vec3(0.0);
+            for (int i = 0; i < DIRECTIONAL_COUNT; i++)
+                light += shade(-directionalDirection[i], directionalColor[i], normal, toEye, specular);
+            for (int i = 0; i < LOCAL_COUNT; i++)
+            {
+                vec3 offset = localPositionRange[i].xyz - fragPosition;
+                float d2 = dot(offset, offset);
+                vec3 toLight = offset * inversesqrt(max(d2, 1e-8));
+                // Smooth fall-off that reaches exactly zero at the light's range.
+                float k = clamp(1.0 - d2 / (localPositionRange[i].w * localPositionRange[i].w), 0.0, 1.0);
+                float cosOuter = localDirectionCone[i].w;
+                float cone = smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), dot(-toLight, localDirectionCone[i].xyz));
+                float attenuation = k * k * mix(1.0, cone, localColorSpot[i].a);
+                light += shade(toLight, localColorSpot[i].rgb * attenuation, normal, toEye, specular);
+            }
+            float fog = fogParameters.z * clamp((distanceToEye - fogParameters.x) / max(fogParameters.y - fogParameters.x, 1e-3), 0.0, 1.0);
+            vec3 lit = mix(base.rgb * light + specular, fogColor, fog);
+            finalColor = vec4(mix(lit, base.rgb, unlit) + emissionColor, base.a);
+        }
+        """;
+
+    /// <summary>The fragment program for exactly this many directional and local lights.</summary>
+    public static string Fragment(int directional, int local)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        // Arrays of size zero are not legal GLSL; a spare slot keeps the uniforms declared.
+        return "#version 330\n"
+            + string.Format(inv, "#define DIRECTIONAL_COUNT {0}\n#define LOCAL_COUNT {1}\n", directional, local)
+            + string.Format(inv, "#define DIRECTIONAL_SLOTS {0}\n#define LOCAL_SLOTS {1}\n", Math.Max(1, directional), Math.Max(1, local))
+            + FragmentBody;
+    }
+
+    /// <summary>Programs are made for these local-light counts; the unused slots of a bucket are dark.</summary>
+    public static int LocalBucket(int count) => count switch
+    {
+        <= 0 => 0,
+        1 => 1,
+        2 => 2,
+        <= 4 => 4,
+        _ => MaxLocal,
+    };
+}

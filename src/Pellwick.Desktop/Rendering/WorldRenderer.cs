@@ -1,0 +1,220 @@
+using System.Numerics;
+using Pellwick.Platform;
+using Raylib_cs;
+using EngineMaterial = Pellwick.Platform.Material;
+
+namespace Pellwick.Desktop;
+
+/// <summary>Draws the world's cameras in depth order, each into its viewport of the window or of its target
+/// texture: clear (sky, colour or depth only), opaque geometry with outlines, transparent geometry back to front,
+/// particles, then the camera's bloom and motion blur.</summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private const int ForgetCameraAfterFrames = 600;
+    private const int CullFront = 0, CullBack = 1; // the graphics library's face names
+
+    private readonly TextureCache textures;
+    private readonly FrameCounters counters;
+    private readonly MeshCache meshes = new();
+    private readonly RenderTargets targets = new();
+    private readonly LightingPrograms lighting = new();
+    private readonly OutlineProgram outline = new();
+    private readonly PostEffects effects = new();
+    private readonly ParticleDrawer particles;
+    private readonly List<CameraSlot> slots = new();
+    private int frame;
+
+    public WorldRenderer(TextureCache textures, FrameCounters counters)
+    {
+        this.textures = textures;
+        this.counters = counters;
+        particles = new ParticleDrawer(textures);
+    }
+
+    public RenderTargets Targets => targets;
+
+    public void Draw(World world)
+    {
+        frame++;
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var scene = world.Services.Find<RenderScene>();
+        if (scene != null)
+        {
+            var cameras = scene.Cameras;
+            for (int i = 0; i < cameras.Count; i++) DrawCamera(scene, Slot(cameras[i]), world.Screen);
+        }
+        ForgetOldCameras();
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        targets.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in slots) s.Dispose();
+        slots.Clear();
+        effects.Dispose();
+        outline.Dispose();
+        lighting.Dispose();
+        targets.Dispose();
+        meshes.Dispose();
+    }
+
+    private void DrawCamera(RenderScene scene, CameraSlot slot, ScreenState screen)
+    {
+        var camera = slot.Camera;
+        var list = slot.List;
+        scene.Collect(camera, list);
+        slot.LastDrawnFrame = frame;
+        var viewport = list.Viewport;
+        if (viewport.IsEmpty) return;
+        counters.Cameras++;
+        Offscreen? target = list.Target != null ? targets.Get(list.Target) : null;
+        int surfaceWidth = target?.Width ?? screen.Width, surfaceHeight = target?.Height ?? screen.Height;
+        bool hasEffects = list.Bloom != null || list.MotionBlur != null;
+
+        if (!hasEffects)
+        {
+            if (target != null) Raylib.BeginTextureMode(target.Target);
+            RenderView(list, viewport, surfaceWidth, surfaceHeight);
+            if (target != null) Raylib.EndTextureMode();
+            return;
+        }
+
+        var picture = slot.Picture;
+        picture.Ensure(viewport.Width, viewport.Height);
+        Raylib.BeginTextureMode(picture.Target);
+        RenderView(list, new PixelRect(0, 0, viewport.Width, viewport.Height), viewport.Width, viewport.Height);
+        Raylib.EndTextureMode();
+        if (list.Bloom != null) effects.ApplyBloom(picture, list.Bloom);
+        if (list.MotionBlur != null)
+        {
+            bool remade = slot.History.Ensure(viewport.Width, viewport.Height);
+            bool fresh = remade || slot.LastBlurFrame != frame - 1;
+            effects.ApplyMotionBlur(picture, slot.History, list.MotionBlur.Amount, fresh);
+            slot.LastBlurFrame = frame;
+        }
+        if (target != null) Raylib.BeginTextureMode(target.Target);
+        Blending.BeginReplace();
+        picture.DrawTo(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        Blending.End();
+        if (target != null) Raylib.EndTextureMode();
+    }
+
+    private void RenderView(RenderList list, PixelRect viewport, int surfaceWidth, int surfaceHeight)
+    {
+        Clear(list, viewport);
+        Begin3D(list, viewport, surfaceHeight);
+        var program = lighting.ForCamera(list);
+        outline.SetCamera(list);
+        EngineMaterial? current = null;
+        foreach (ref readonly var item in list.Opaque) DrawItem(program, item, ref current);
+        if (list.Transparent.Length > 0)
+        {
+            Blending.BeginAlphaKeepingOpacity();
+            Rlgl.DisableDepthMask();
+            foreach (ref readonly var item in list.Transparent) DrawItem(program, item, ref current);
+            Rlgl.EnableDepthMask();
+            Blending.End();
+        }
+        particles.Draw(list, counters);
+        End3D(surfaceWidth, surfaceHeight);
+    }
+
+    private void DrawItem(LightingProgram program, in RenderItem item, ref EngineMaterial? current)
+    {
+        var material = item.Material;
+        if (!ReferenceEquals(material, current))
+        {
+            program.SetMaterial(material, textures.Get(material.Texture));
+            current = material;
+        }
+        var gpu = meshes.Get(item.Mesh);
+        var model = Matrix4x4.Transpose(item.WorldMatrix);
+        Raylib.DrawMesh(gpu, program.Material, model);
+        counters.MeshDraws++;
+        counters.Triangles += gpu.TriangleCount;
+        float width = material.Outline;
+        if (width <= 0f) return;
+        // The back faces of a slightly larger shell show only around the silhouette.
+        outline.Set(width, material.OutlineColor);
+        Rlgl.SetCullFace(CullFront);
+        Raylib.DrawMesh(gpu, outline.Material, model);
+        Rlgl.SetCullFace(CullBack);
+        counters.MeshDraws++;
+    }
+
+    private static void Clear(RenderList list, PixelRect viewport)
+    {
+        Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        switch (list.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                var top = list.Settings.SkyTopColor.ToRaylib();
+                var bottom = list.Settings.SkyBottomColor.ToRaylib();
+                Raylib.ClearBackground(bottom);
+                Raylib.DrawRectangleGradientV(viewport.X, viewport.Y, viewport.Width, viewport.Height, top, bottom);
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(list.BackgroundColor.WithAlpha(1f).ToRaylib());
+                break;
+            default:
+                // Clearing with the colour channels masked leaves the picture and resets only the depth.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+        Raylib.EndScissorMode();
+    }
+
+    private static void Begin3D(RenderList list, PixelRect viewport, int surfaceHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // The graphics library counts viewport rows from the bottom.
+        Rlgl.Viewport(viewport.X, surfaceHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(list.ProjectionMatrix));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(list.ViewMatrix));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D(int surfaceWidth, int surfaceHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
+        Rlgl.DisableDepthTest();
+    }
+
+    private CameraSlot Slot(Camera camera)
+    {
+        foreach (var s in slots)
+            if (ReferenceEquals(s.Camera, camera)) return s;
+        var slot = new CameraSlot(camera) { LastDrawnFrame = frame };
+        slots.Add(slot);
+        return slot;
+    }
+
+    private void ForgetOldCameras()
+    {
+        for (int i = slots.Count - 1; i >= 0; i--)
+        {
+            var s = slots[i];
+            if (frame - s.LastDrawnFrame < ForgetCameraAfterFrames && !s.Camera.IsDestroyed) continue;
+            s.Dispose();
+            slots.RemoveAt(i);
+        }
+    }
+}
