@@ -18,6 +18,9 @@ public static class HousePlan
     /// <summary>Where the player stands on the pavement across the street from the house.</summary>
     public static readonly System.Numerics.Vector3 StreetPoint = new(-0.75f, 0f, -12f);
 
+    /// <summary>The garden gate in the front fence, on the path to the main door.</summary>
+    public const float GateWest = -1.5f, GateEast = 0f;
+
     public static FloorPlan Create()
     {
         var plan = new FloorPlan();
@@ -132,7 +135,7 @@ public static class HousePlan
         p.Rooms.Add(new RoomPlan("Street", 0, new(-14, -16, 14, -8), 0, Asphalt, Brick)
         { Outdoor = true, Ceilings = [], Walk = [new(-13.6f, -15.6f, 13.6f, -8f)], LightColor = none });
         p.Rooms.Add(new RoomPlan("FrontGarden", 0, new(-14, -8, 14, 0), 0, Grass, Brick)
-        { Outdoor = true, Ceilings = [], Walk = [new(-13.6f, -8f, 13.6f, -Clear)], LightColor = none });
+        { Outdoor = true, Ceilings = [], Walk = [new(-13.6f, -7.6f, 13.6f, -Clear), new(GateWest, -8f, GateEast, -7.6f)], LightColor = none });
         p.Rooms.Add(new RoomPlan("WestYard", 0, new(-14, 0, -8, 12), 0, Grass, Brick)
         { Outdoor = true, Ceilings = [], Walk = [new(-13.6f, -Clear, -8 - Clear, 12 + Clear)], LightColor = none });
         p.Rooms.Add(new RoomPlan("EastYard", 0, new(8, 0, 14, 12), 0, Grass, Brick)
