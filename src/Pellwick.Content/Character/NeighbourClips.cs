@@ -501,7 +501,7 @@ public static class NeighbourClips
     {
         // he peers down the barrels to see why it will not fire
         var peer = Stand.R(Spine, 30f).R(Head, 10f).R(ArmR, -80f, 0f, 10f).R(ForearmR, -80f).R(HandR, 0f, 0f, 0f).R(ArmL, -50f, -10f, -5f).R(ForearmL, -70f, 30f);
-        var blasted = Stand.With(Surprised).With(MouthOpen).R(Spine, -30f).R(Head, -40f).R(ArmR, -130f, 0f, 60f).R(ArmL, -130f, 0f, -60f).R(ForearmL, -20f).R(ForearmR, -20f).Move(Hips, 0f, -0.05f, -0.3f);
+        var blasted = Stand.With(Surprised).With(MouthOpen).R(Spine, -30f).R(Head, -40f).R(ArmR, -130f, 0f, 60f).R(ArmL, -130f, 0f, -60f).R(ForearmL, -20f).R(ForearmR, -20f).Move(Hips, 0f, 0f, -0.3f);
         var act = new ClipSketch("GunReaction", 2.2f, loop: false)
             .Key(0f, Stand.R(ArmR, -30f, 0f, 10f).R(ForearmR, -70f)).Key(0.8f, peer).Key(1.2f, peer.R(Head, 14f, 5f)).Key(1.35f, blasted).Key(2.2f, blasted.R(Spine, -6f).R(Head, 0f, 0f, 10f).R(Jaw, 20f))
             .Event(1.3f, "ChangeFaceAfterShoot").Build();
