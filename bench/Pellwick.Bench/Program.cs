@@ -11,10 +11,13 @@ public static class Program
         ["animation"] = () => AnimationBench.Run(600),
         ["render"] = () => RenderBench.Run(600, staticShare: 0f),
         ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
+        ["reset"] = () => ResetBench.Run(200),
         ["ui"] = () => UiBench.Run(600),
         ["physics"] = () => PhysicsBench.Run(600),
-        ["neighbour"] = () => NeighbourBench.Run(600, withAi: true),
-        ["neighbour-model"] = () => NeighbourBench.Run(600, withAi: false),
+        ["services"] = () => ServicesBench.Run(600),
+        ["neighbour"] = () => NeighbourBench.Run(3600),
+        ["neighbour-animation"] = () => NeighbourAnimationBench.Run(600, withAi: true),
+        ["neighbour-model"] = () => NeighbourAnimationBench.Run(600, withAi: false),
     };
 
     public static int Main(string[] args)

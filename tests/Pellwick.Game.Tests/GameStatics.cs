@@ -21,5 +21,11 @@ internal static class GameStatics
         DontDestroyScript._instance = null;
         AlertComponent.hidePlayer = false;
         WayPointMovement.getReady = false;
+        PiePiece.Instance = null;
+        MainMenu.Instance = null;
+        CCPAHandler.Instance = null;
+        AdManager._instance = null;
+        LocalNotificationManager._instance = null;
+        NeighbourStatics.Reset();
     }
 }

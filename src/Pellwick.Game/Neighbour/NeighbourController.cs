@@ -104,6 +104,10 @@ public class NeighbourController : GameBehaviour
     /// <summary>Within this distance of the last-seen point, with the player out of sight, he gives up.</summary>
     public const float LostDistance = 2f;
 
+    /// <summary>The agent stops exactly at its stopping distance (2 in a chase), a hair either side by rounding; the catch and
+    /// the lost check allow that hair, or a standing player 2.000001 away would be neither caught nor lost, for ever.</summary>
+    public const float ReachTolerance = 0.01f;
+
     /// <summary>Running speed of the chase.</summary>
     public const float ChaseSpeed = 3f;
 
@@ -191,7 +195,7 @@ public class NeighbourController : GameBehaviour
             if (PlayerFoundStatus() && Target != null) MoveLastSeenTo(Target);
 
             if (NavAgent != null && NavAgent.IsActiveAndEnabled && targetLastSeenPos != null
-                && Vector3.Distance(Transform.Position, targetLastSeenPos.Transform.Position) <= LostDistance
+                && Vector3.Distance(Transform.Position, targetLastSeenPos.Transform.Position) <= LostDistance + ReachTolerance
                 && !PlayerFoundStatus())
             {
                 Log.Warning("Coudnt find player");
@@ -205,7 +209,7 @@ public class NeighbourController : GameBehaviour
 
             TurnHeadTowardsTarget();
 
-            if (Target != null && Vector3.Distance(Transform.Position, Target.Transform.Position) <= CatchDistance)
+            if (Target != null && Vector3.Distance(Transform.Position, Target.Transform.Position) <= CatchDistance + ReachTolerance)
                 Catch(Target);
             else
             {

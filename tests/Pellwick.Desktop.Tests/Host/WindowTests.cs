@@ -17,7 +17,8 @@ public sealed class WindowTests
     {
         using var home = new TempFolder();
 
-        var png = Shot(home);
+        // the content has its own start scene, so the host's test room is asked for by name
+        var png = Shot(home, "--scene", DesktopTestScene.Name);
 
         Assert.Equal((1280, 720), (png.Width, png.Height));
         // The camera looks at the green sphere: the middle of the picture is the sphere, lit (not the dark background).

@@ -19,10 +19,10 @@ public class LevelCreationTests
 
         Assert.True(p.Neighbour.ActiveSelf);
         Assert.True(p.Agent.Enabled);
-        AssertNear(MissionScene.NeighbourStart(3), p.Neighbour.Transform.Position);
-        AssertNear(new Vector3(0f, 180f, 0f), p.Neighbour.Transform.EulerAngles);
-        AssertNear(MissionScene.PlayerStart(3), p.Player.Transform.Position);
-        AssertNear(new Vector3(0f, 90f, 0f), p.Player.Transform.EulerAngles);
+        Near.Equal(MissionScene.NeighbourStart(3), p.Neighbour.Transform.Position);
+        Near.Equal(new Vector3(0f, 180f, 0f), p.Neighbour.Transform.EulerAngles);
+        Near.Equal(MissionScene.PlayerStart(3), p.Player.Transform.Position);
+        Near.Equal(new Vector3(0f, 90f, 0f), p.Player.Transform.EulerAngles);
 
         Assert.Equal(1, Constant.HintCount);
         Assert.Equal(MissionScene.Hint(3, 1), p.HintText.Content);
@@ -136,7 +136,4 @@ public class LevelCreationTests
         Assert.Equal(currentIndex < 0 ? "" : AssistantText.Instruction[currentIndex], p.Hud.DescText1.Content);
         Assert.Equal(hasNext ? AssistantText.Instruction[currentIndex + 1] : "untouched", p.Hud.DescText2.Content);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
 }

@@ -73,7 +73,7 @@ internal sealed class MissionScene
             s.Clip = TestClips.Tone($"start {mission}", 2f);
             s.PlayOnAwake = false;
         });
-        root.AddComponent<LevelData>(d =>
+        var data = root.AddComponent<LevelData>(d =>
         {
             d.cinematicEndsAfterTime = true;
             d.startCinematicDuration = 3f;
@@ -85,8 +85,8 @@ internal sealed class MissionScene
             d.Hints = [Hint(mission, 1), Hint(mission, 2), Hint(mission, 3)];
             d.objectiveTools = [Child("Tool", active: false)];
             d.soundsToPlayOnStart = [startSound];
-            configureTemplate?.Invoke(d, mission);
         });
+        configureTemplate?.Invoke(data, mission);
         return root;
     }).GetComponent<LevelData>()!;
 
