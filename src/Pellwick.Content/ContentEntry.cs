@@ -11,6 +11,9 @@ public static class ContentEntry
     {
         ArgumentNullException.ThrowIfNull(world);
         GameContent.Register(world);
+        // the neighbour's character replaces the scene's stand-in; his stage is there to look at him state by state
+        Character.NeighbourHook.Install(world);
+        Character.NeighbourShowcase.Register(world);
         StartSceneBuilder.Register(world);
         ServicePreviewScenes.Register(world);
         if (mission > 0) Constant.ReplayLevel = mission;

@@ -209,14 +209,15 @@ public static class NeighbourClips
 
     private static AnimationClip Yelling()
     {
-        var shake = Stand.With(Angry).With(MouthOpen).R(Spine, 20f).R(Neck, 10f).R(Head, -20f)
-            .R(ArmL, -80f, 0f, -30f).R(ArmR, -100f, 0f, 20f).R(ForearmL, -70f).R(ForearmR, -90f);
+        // both fists shaken over his head, leaning in to shout
+        var shake = Stand.With(Angry).With(MouthOpen).R(Spine, 18f).R(Neck, 10f).R(Head, -22f)
+            .R(ArmL, -140f, 0f, -28f).R(ArmR, -140f, 0f, 28f).R(ForearmL, -70f).R(ForearmR, -70f);
         return new ClipSketch("Yelling", 0.9f, loop: true)
             .Key(0f, shake)
-            .Key(0.15f, shake.R(ArmR, -130f, 0f, 25f).R(ForearmR, -40f).R(Head, -24f, 6f))
+            .Key(0.15f, shake.R(ArmR, -160f, 0f, 32f).R(ForearmR, -40f).R(ArmL, -125f, 0f, -24f).R(Head, -24f, 6f))
             .Key(0.3f, shake)
-            .Key(0.45f, shake.R(ArmL, -120f, 0f, -25f).R(ForearmL, -40f).R(Head, -24f, -6f).R(Jaw, 18f))
-            .Key(0.6f, shake.R(Spine, 26f))
+            .Key(0.45f, shake.R(ArmL, -160f, 0f, -32f).R(ForearmL, -40f).R(ArmR, -125f, 0f, 24f).R(Head, -24f, -6f).R(Jaw, 18f))
+            .Key(0.6f, shake.R(Spine, 24f))
             .Build();
     }
 
