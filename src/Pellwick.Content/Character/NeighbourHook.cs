@@ -4,7 +4,8 @@ namespace Pellwick.Content.Character;
 
 /// <summary>Plugs the neighbour's character into the gameplay scene: the scene's factory hook builds him at the
 /// spawn point with his sight aimed into the player's body. His graph and sounds are made once per world and
-/// shared by every rebuild of the scene.</summary>
+/// shared by every rebuild of the scene; the sounds are also a world service, so mission templates can give his
+/// voice lines to their stations.</summary>
 public static class NeighbourHook
 {
     /// <summary>The middle of the player's capsule, where the sight ray aims.</summary>
@@ -13,11 +14,10 @@ public static class NeighbourHook
     public static void Install(World world)
     {
         AnimatorController? graph = null;
-        NeighbourSounds? sounds = null;
         GamePlayHooks.For(world).CreateNeighbour = o =>
         {
             graph ??= NeighbourGraph.Build();
-            sounds ??= new NeighbourSounds();
+            var sounds = SoundsOf(world);
             var spawn = o.NeighbourSpawn.Transform;
             var neighbour = NeighbourFactory.Build(new NeighbourBuildOptions
             {
@@ -33,5 +33,17 @@ public static class NeighbourHook
             neighbour.AddComponent<NeighbourCameraLinks>();
             return neighbour;
         };
+    }
+
+    /// <summary>The world's neighbour sounds, made and registered on first use.</summary>
+    public static NeighbourSounds SoundsOf(World world)
+    {
+        var sounds = world.Services.Find<NeighbourSounds>();
+        if (sounds == null)
+        {
+            sounds = new NeighbourSounds();
+            world.Services.Register(sounds);
+        }
+        return sounds;
     }
 }

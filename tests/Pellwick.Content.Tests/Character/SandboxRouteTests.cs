@@ -45,6 +45,8 @@ public class SandboxRouteTests
         Assert.Same(scene.SecondaryCamera, n.GetComponentInChildren<NeighborAnimationEvents>()!.secondaryCamera);
         var aim = n.GetComponentInChildren<AlertComponent>()!.RaycastPoint;
         Assert.Same(scene.Player.Player.Transform, aim.Transform.Parent);
+        // the voice the missions hand to their stations is the one his fall line uses
+        Assert.Same(NeighbourHook.SoundsOf(scene.Neighbour.World).Fall, n.GetComponentInChildren<NeighborAnimationEvents>()!.FallDialogue.Clip);
     }
 
     [Fact]
