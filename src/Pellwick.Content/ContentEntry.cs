@@ -19,9 +19,9 @@ public static class ContentEntry
         {
             if (world.Scenes.IsRegistered(Constant.SCENE.GAME_PLAY))
             {
-                // Exactly what the menu hands over: the saved mission and the survival flag.
+                // as a pending retry does: the mission is played without touching the saved "Level"
                 world.MakeCurrent();
-                if (mission > 0) PreferenceManager.setCurrentLevel(mission);
+                if (mission > 0) Constant.ReplayLevel = mission;
                 Constant.survivalMode = survival;
                 return Constant.SCENE.GAME_PLAY;
             }

@@ -11,5 +11,9 @@ public static class GameContent
         StartSceneBuilder.Register(world);
         ServicePreviewScenes.Register(world);
         MenuSceneBuilder.Register(world);
+        GamePlayScene.Register(world);
+        // the neighbour's character replaces the scene's stand-in; his stage is there to look at him state by state
+        Character.NeighbourHook.Install(world);
+        Character.NeighbourShowcase.Register(world);
     }
 }

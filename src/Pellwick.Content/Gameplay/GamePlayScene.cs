@@ -1,0 +1,220 @@
+using System.Numerics;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>The gameplay scene "GamePlay": the house, the player, the neighbour, the managers (sound, game,
+/// hints, spawner, reset), the secondary camera, the music, and the HUD, wired together.</summary>
+public static class GamePlayScene
+{
+    public const string Name = Constant.SCENE.GAME_PLAY;
+
+    /// <summary>How many templates the spawner holds: every mission number the saved progress can name.</summary>
+    public const int TemplateCount = 14;
+
+    public static readonly ViewportRect SmallWindow = new(0f, 0.7f, 0.3f, 0.3f);
+
+    public static void Register(World world) => world.Scenes.Register(Name, scene => Build(scene.World));
+
+    /// <summary>Builds the scene into the current world and returns its parts.</summary>
+    public static GamePlayObjects Build(World world)
+    {
+        var hooks = GamePlayHooks.For(world);
+        var o = new GamePlayObjects { House = House.Build(world) };
+        o.Player = PlayerRig.Build(SandboxMission.PlayerStart);
+        o.Hud = HudLayout.Build(world);
+        o.NeighbourSpawn = HouseKit.Group(o.House.Root.Transform, "NeighbourSpawnPoint", SandboxMission.NeighbourStart).AddComponent<NeighbourSpawnPoint>();
+
+        BuildSounds(o);
+        BuildNeighbour(o, hooks);
+        BuildSecondaryCamera(o);
+        WirePlayer(o);
+        WireHouse(o);
+        BuildManagers(o, world, hooks);
+        ScreenshotView.AttachIfAsked(o);
+        return o;
+    }
+
+    private static void BuildSounds(GamePlayObjects o)
+    {
+        var go = new GameObject("SoundManager");
+        var efx = go.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+        var step = go.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Footstep); a.PlayOnAwake = false; });
+        var heart = go.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.HeartBeat); a.Loop = true; a.PlayOnAwake = false; });
+        o.Sounds = go.AddComponent<SoundManager>(s =>
+        {
+            s.efxSource = efx;
+            s.FootStepSound = step;
+            s.heartBeat = heart;
+            s.UI_Click = GameSounds.Get(SoundNames.UiClick);
+            s.buttonClick = GameSounds.Get(SoundNames.ButtonClick);
+            s.FOOTSTEP = GameSounds.Get(SoundNames.Footstep);
+            s.SCREAM = GameSounds.Get(SoundNames.Scream);
+            s.DOOR_OPEN = GameSounds.Get(SoundNames.DoorOpen);
+            s.OPEN_DOOR = GameSounds.Get(SoundNames.OpenDoor);
+            s.CLOSE_DOOR = GameSounds.Get(SoundNames.CloseDoor);
+            s.HIDE = GameSounds.Get(SoundNames.Hide);
+            s.UNHIDE = GameSounds.Get(SoundNames.UnHide);
+            s.GRAVESOUND = GameSounds.Get(SoundNames.GraveSound);
+            s.TRAPSOUND = GameSounds.Get(SoundNames.TrapSound);
+        });
+
+        var music = new GameObject("BackgroundMusic") { Tag = "BGSound" };
+        o.BackgroundMusic = music.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.BackgroundMusic); a.Loop = true; a.Volume = GameManager.VisibleAmbienceVolume; });
+        var chase = new GameObject("ChaseMusic");
+        o.ChaseMusic = chase.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.ChaseMusic); a.Loop = true; a.Volume = 0.6f; a.PlayOnAwake = false; });
+
+        var heartBeat = new GameObject("HeartBeat");
+        heartBeat.Transform.SetParent(o.Player.Player.Transform, worldPositionStays: false);
+        var normal = heartBeat.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.HeartBeat); a.Loop = true; a.PlayOnAwake = false; a.Volume = 0.6f; });
+        var fast = heartBeat.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.HeartBeatFast); a.Loop = true; a.PlayOnAwake = false; a.Volume = 0.8f; });
+        o.HeartBeat = heartBeat.AddComponent<HeartBeatEffect>(h =>
+        {
+            h.normalHeartBeat = normal;
+            h.fastHeartBeat = fast;
+            h.distanceForNormalHeartBeat = 10f;
+            h.distanceForFastHeartBeat = 5f;
+        });
+    }
+
+    private static void BuildNeighbour(GamePlayObjects o, GamePlayHooks hooks)
+    {
+        var at = o.NeighbourSpawn.Transform.Position;
+        GameObject? neighbour = null;
+        if (hooks.CreateNeighbour != null)
+        {
+            neighbour = hooks.CreateNeighbour(o);
+            if (neighbour == null) Log.Error("the neighbour's factory returned nothing; using the stand-in figure");
+        }
+        o.Neighbour = neighbour ?? StandInNeighbour.Build(at);
+        o.HeartBeat.Neighbour = o.Neighbour;
+        var chase = o.Neighbour.GetComponentInChildren<NeighborChase>();
+        if (chase != null) chase.enemyChase ??= o.ChaseMusic;
+    }
+
+    private static void BuildSecondaryCamera(GamePlayObjects o)
+    {
+        var go = new GameObject("SecondaryCam") { Tag = Constant.TAG.SecondaryCam };
+        go.Transform.SetParent(o.Neighbour.Transform, worldPositionStays: false);
+        // over his shoulder, looking where he goes
+        go.Transform.LocalPosition = new Vector3(0.4f, 2.3f, -1.8f);
+        go.Transform.LocalEulerAngles = new Vector3(18f, 0f, 0f);
+        var camera = go.AddComponent<Camera>(c =>
+        {
+            c.Depth = 1f;
+            c.Rect = SmallWindow;
+            c.FieldOfView = 43.5f;
+            c.FarClip = 40f;
+            c.ClearFlags = CameraClearFlags.Skybox;
+        });
+        go.AddComponent<SecondaryCam>(s =>
+        {
+            s.Cam = camera;
+            s.max = o.Hud.WindowMax;
+            s.min = o.Hud.WindowMin;
+            s.expand = o.Hud.ResizeButtonImage;
+        });
+        o.Hud.ResizeButton.OnClick.AddListener(() => go.GetComponent<SecondaryCam>()!.resize());
+        o.Hud.SecondaryWindow.AddComponent<FollowActive>(f => { f.Source = go; f.Camera = camera; });
+        go.SetActive(false);
+        o.SecondaryCamera = go;
+        var route = o.Neighbour.GetComponent<WayPointMovement>();
+        if (route != null)
+        {
+            route.secondaryCam = go;
+            route.secondaryCamComponent = camera;
+            route.playerObject ??= o.Player.Player;
+        }
+    }
+
+    private static void WirePlayer(GamePlayObjects o)
+    {
+        var p = o.Player;
+        p.Movement.MovementJoystick = o.Hud.Joystick;
+        p.Look.RotateJoystick = o.Hud.LookArea;
+        p.Look.HorizontalRotationSpeed = ResetGameplayScene.LookYawSpeed;
+        p.Detection.gameHUD = o.Hud.Hud;
+        o.Hud.Sprint.controller = p.Movement;
+        o.Hud.Sprint.cameraController = p.HeadBob;
+        o.Hud.Minimap.Player = p.Player.Transform;
+        var hud = o.Hud.Hud;
+        hud.playerCam = p.Look;
+        hud.playerpos = p.Player;
+        hud.neighborObj = o.Neighbour;
+        hud.soundMgr = o.Sounds;
+        // the camera waits for the end of the start cinematic; the spawner switches it on
+        p.CameraObject.SetActive(false);
+    }
+
+    private static void WireHouse(GamePlayObjects o)
+    {
+        foreach (var spot in o.House.HideSpots)
+        {
+            spot.hideBtn = o.Hud.HideButton;
+            spot.TutorialPanel = o.Hud.HideTutorialPanel;
+        }
+        foreach (var spot in o.House.RandomSoundSpots) spot.Target = o.Player.Player;
+        foreach (var door in o.House.Doors.Values)
+            if (door.GetComponent<OpenDoor>() != null) door.AddComponent<DoubleDoorPrompt>();
+    }
+
+    private static void BuildManagers(GamePlayObjects o, World world, GamePlayHooks hooks)
+    {
+        var manager = new GameObject("GameManager") { Tag = Constant.TAG.MANAGER };
+        o.Manager = manager.AddComponent<GameManager>(m =>
+        {
+            m.player = o.Player.Player;
+            m.neighbor = o.Neighbour;
+            m.hideBtn = o.Hud.HideButtonImage;
+            m.hide = o.Hud.HideFace;
+            m.unHide = o.Hud.UnHideFace;
+            m.joyStick = o.Hud.Joystick.GameObject;
+            m.HideText = o.Hud.HideText;
+            m.hideMode = o.Hud.HideMode;
+            m.bgSound = o.BackgroundMusic;
+            m.bobbing = o.Player.HeadBob;
+        });
+        o.Hud.Buttons["HideButton"].OnClick.AddListener(o.Manager.HidePlayer);
+
+        var reset = new GameObject("ResetGameplayScene");
+        o.Reset = reset.AddComponent<ResetGameplayScene>(r =>
+        {
+            r.waitBGTemp = o.Hud.WaitingBackground;
+            r.soundObj = o.Sounds.GameObject;
+            r.secondaryCam = o.SecondaryCamera;
+            r.cameraShake = o.Player.Shake;
+            r.mainCam = o.Player.Camera;
+            r.joystickCam = o.Player.CameraObject;
+            r.cameraFollowExample = o.Player.Look;
+            r.controller3DExample = o.Player.Movement;
+            r.audioSourceToEnable = [o.BackgroundMusic, o.House.ExteriorSound];
+        });
+        o.Hud.Win.resetScene = o.Reset;
+        o.Hud.Fail.resetGameplayScene = o.Reset;
+        o.Hud.Pause.resetGamePlayScene = o.Reset;
+
+        LevelData[]? templates = null;
+        if (hooks.CreateLevelTemplates != null)
+        {
+            templates = hooks.CreateLevelTemplates(o);
+            if (templates == null || templates.Length == 0) Log.Error("the missions' template factory returned none; every mission plays the sandbox");
+        }
+        if (templates == null || templates.Length == 0)
+        {
+            var sandbox = SandboxMission.Build(world, o.Hud.CinematicCanvas);
+            templates = Enumerable.Repeat(sandbox, TemplateCount).ToArray();
+        }
+        o.Hud.CinematicText.Content = "Have a look round Mr. Pellwick's house";
+
+        var spawner = new GameObject("LevelSpawner");
+        o.Spawner = spawner.AddComponent<LevelSpawner>(s =>
+        {
+            s.level = templates;
+            s.Neighbor = o.Neighbour;
+            s.Player = o.Player.Player;
+            s.hintManager = o.Hud.Hints;
+            s.mHud = o.Hud.Hud;
+        });
+    }
+}

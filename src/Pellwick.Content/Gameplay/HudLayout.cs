@@ -1,0 +1,374 @@
+using System.Numerics;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>Lays out the in-game overlay for a 16:9 window (reference 1280×720): the picture-in-picture window
+/// top left, hints top centre, pause and minimap top right, the joystick bottom left, the action, run, hide and
+/// door buttons bottom right, and the panels (win, fail, pause, rate us, waiting, tutorials, cinematic) centred.
+/// Every control shows the key that presses it.</summary>
+public sealed class HudLayout
+{
+    public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+    public static readonly Color Accent = new(0.98f, 0.72f, 0.2f);
+    public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
+    public static readonly Color PanelColor = new(0.1f, 0.12f, 0.18f, 0.95f);
+    public static readonly Color GoColor = new(0.2f, 0.55f, 0.3f, 0.95f);
+    public static readonly Color StopColor = new(0.65f, 0.2f, 0.18f, 0.95f);
+
+    /// <summary>The small picture-in-picture window in canvas units (30 % of each side, top left).</summary>
+    public static readonly Vector2 SmallWindow = ReferenceResolution * 0.3f;
+
+    private readonly HudObjects o = new();
+    private readonly World world;
+
+    private HudLayout(World world) => this.world = world;
+
+    public static HudObjects Build(World world)
+    {
+        HudSprites.Register(world);
+        var layout = new HudLayout(world);
+        layout.BuildAll();
+        return layout.o;
+    }
+
+    private void BuildAll()
+    {
+        var canvas = Ui.CreateCanvas("HUD", sortOrder: 10);
+        canvas.ReferenceResolution = ReferenceResolution;
+        canvas.MatchWidthOrHeight = 0.5f;
+        o.Root = canvas.GameObject;
+        o.Root.Tag = Constant.TAG.HUD;
+        // the hide sound plays through this source while hidden
+        o.Root.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Breathing); a.Loop = true; a.Volume = 0.25f; a.Enabled = false; });
+
+        BuildPlayControls(canvas);
+        BuildOverlays(canvas);
+        BuildPanels(canvas);
+        BuildCinematic(canvas);
+        o.Hud = o.Root.AddComponent<HUD>(h =>
+        {
+            h.HUDITems = o.Items;
+            h.joyStick = o.Joystick.GameObject;
+            h.runBtn = o.RunButton;
+            h.pauseButton = o.PauseButton;
+            h.doorOpenBtn = o.DoorOpenButton;
+            h.doorCloseBtn = o.DoorCloseButton;
+            h.keyUnlockBtn = o.KeyUnlockButton;
+            h.hitOverlay = o.HitOverlay;
+            h.AlertObj = o.Alert;
+            h.LevelWinScreen = o.WinPanel;
+            h.LevelFailScreen = o.FailPanel;
+            h.PauseScreen = o.PausePanel;
+            h.rateUsPanel = o.RateUsPanel;
+            h.WaitingBG = o.WaitingBackground;
+            h.hideTutorial = o.HideTutorialPanel;
+            h.HideTutorial = o.HideTutorialPointer;
+            h.DoorOpenTutorialPanel = o.DoorTutorialPanel;
+            h.DescText1 = pauseBriefing;
+            h.DescText2 = nextBriefing;
+            h.storePageAddress = "https://pellwick.example/rate";
+        });
+        WireHudButtons();
+    }
+
+    private Text pauseBriefing = null!;
+    private Text nextBriefing = null!;
+
+    private void BuildPlayControls(Canvas canvas)
+    {
+        // the look area lies under everything else, so buttons take their own presses
+        var lookLayer = Ui.CreateElement("LookLayer", canvas).Stretch();
+        o.LookArea = Ui.CreateLookArea("LookArea", lookLayer);
+        o.LookArea.GameObject.SetActive(true);
+
+        o.Joystick = Ui.CreateJoystick("Joystick", canvas, 220f);
+        o.Joystick.GetComponent<RectTransform>()!.Place(Anchor.BottomLeft, new Vector2(50f, -50f), new Vector2(220f));
+        KeyHint(o.Joystick, "WASD", new Vector2(0f, -128f));
+        o.Joystick.GameObject.SetActive(false);
+
+        var items = Ui.CreateElement("HUDItems", canvas).Stretch();
+        o.Items = items.GameObject;
+
+        o.PauseButton = RoundButton(items, "PauseButton", "icon/pause", "Esc", Anchor.TopRight, new Vector2(-18f, 18f), 64f, HudControlIds.Pause).GameObject;
+
+        var hintBar = Ui.CreatePanel("HintBar", items, new Color(0.05f, 0.06f, 0.1f, 0.75f), 14f);
+        hintBar.RectTransform.Place(Anchor.Top, new Vector2(0f, 14f), new Vector2(560f, 60f));
+        var on = Ui.CreateImage("HintOn", hintBar, HudSprites.Bulb);
+        on.Color = Accent;
+        on.RectTransform.Place(Anchor.Left, new Vector2(10f, 0f), new Vector2(44f));
+        on.GameObject.AddComponent<AudioSource>(a => { a.PlayOnAwake = false; a.Volume = 0.9f; });
+        on.GameObject.AddComponent<Animator>();
+        var off = Ui.CreateImage("HintOff", hintBar, HudSprites.Bulb);
+        off.Color = new Color(0.45f, 0.45f, 0.5f);
+        off.RectTransform.Place(Anchor.Left, new Vector2(10f, 0f), new Vector2(44f));
+        var hintText = Ui.CreateText("HintText", hintBar, "", 21f);
+        hintText.Alignment = TextAlignment.MiddleLeft;
+        hintText.BestFit = true;
+        hintText.RectTransform.Stretch(64f, 6f, 12f, 6f);
+        var hintHolder = hintBar.GameObject;
+        hintHolder.Tag = Constant.TAG.HINT;
+        o.Hints = hintHolder.AddComponent<HintManager>(m => { m.HintText = hintText; m.Hintbar = hintHolder; m.onIcon = on.GameObject; m.offIcon = off.GameObject; });
+
+        o.Minimap = Ui.CreateMinimap("Minimap", items, new UiRect(-14f, -16f, 28f, 42f));
+        o.Minimap.RectTransform.Place(Anchor.TopRight, new Vector2(-18f, 96f), new Vector2(150f, 225f));
+        o.Minimap.Color = new Color(0.08f, 0.1f, 0.14f, 0.7f);
+        o.Minimap.PlanTexture = MinimapPlan.Draw(HousePlan.Create(), o.Minimap.PlanBounds);
+        o.Minimap.PlayerColor = Accent;
+
+        // bottom right: the thumb cluster
+        var action = RoundButton(items, "ActionButton", "icon/hand", "E", Anchor.BottomRight, new Vector2(-40f, -40f), 130f, HudControlIds.Action, GoColor);
+        o.ActionButton = action.GameObject;
+        o.ActionButton.SetActive(false);
+        var run = RoundButton(items, "RunButton", "icon/run", "Shift", Anchor.BottomRight, new Vector2(-200f, -40f), 110f, HudControlIds.Run);
+        o.RunButton = run.GameObject;
+        run.GameObject.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Running); a.Loop = true; a.Volume = 0.6f; a.Enabled = false; });
+        var barBack = Ui.CreatePanel("EnergyBack", run, new Color(0f, 0f, 0f, 0.6f), 5f);
+        barBack.RectTransform.Place(Anchor.Top, new Vector2(0f, -22f), new Vector2(110f, 12f));
+        barBack.RaycastTarget = false;
+        o.EnergyBar = Ui.CreatePanel("EnergyBar", barBack, new Color(0.35f, 0.85f, 0.4f), 5f);
+        o.EnergyBar.RectTransform.Stretch(2f, 2f, 2f, 2f);
+        o.EnergyBar.FillMethod = UiFillMethod.Horizontal;
+        o.EnergyBar.FillAmount = 1f;
+        o.EnergyBar.RaycastTarget = false;
+        o.Sprint = run.GameObject.AddComponent<Sprint>(s => s.eneryFiller = o.EnergyBar.GameObject);
+        run.OnPress.AddListener(() => o.Sprint.onDown());
+        run.OnRelease.AddListener(() => o.Sprint.onUp());
+
+        o.HideFace = SpriteFactory.Get(world, "icon/hide");
+        o.UnHideFace = SpriteFactory.Get(world, "icon/eye");
+        var hide = RoundButton(items, "HideButton", "icon/hide", "Space", Anchor.BottomRight, new Vector2(-40f, -200f), 110f, HudControlIds.Hide, new Color(0.25f, 0.3f, 0.55f, 0.95f));
+        o.HideButton = hide.GameObject;
+        o.HideButtonImage = hide.Transform.Find("Icon")!.GetComponent<Image>()!;
+        o.HideButton.SetActive(false);
+
+        o.DoorOpenButton = RoundButton(items, "DoorOpenButton", "icon/door", "F  open", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, HudControlIds.OpenDoor, GoColor).GameObject;
+        o.DoorCloseButton = RoundButton(items, "DoorCloseButton", "icon/door", "G  close", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, HudControlIds.CloseDoor, StopColor).GameObject;
+        o.KeyUnlockButton = RoundButton(items, "KeyUnlockButton", "icon/key", "E  unlock", Anchor.BottomRight, new Vector2(-360f, -40f), 110f, HudControlIds.Action, GoColor).GameObject;
+        o.DoorOpenButton.SetActive(false);
+        o.DoorCloseButton.SetActive(false);
+        o.KeyUnlockButton.SetActive(false);
+
+        // the picture-in-picture frame: the camera draws itself into its viewport; this is the border and the resize button
+        var window = Ui.CreateElement("SecondaryWindow", canvas);
+        window.Place(Anchor.TopLeft, Vector2.Zero, SmallWindow);
+        o.SecondaryWindow = window.GameObject;
+        var border = Ui.CreatePanel("Border", window, new Color(0.98f, 0.72f, 0.2f, 0.0f));
+        border.RectTransform.Stretch();
+        border.RaycastTarget = false;
+        var label = Ui.CreateText("Label", window, "Mr. Pellwick", 16f);
+        label.Alignment = TextAlignment.MiddleLeft;
+        label.RectTransform.Place(Anchor.BottomLeft, new Vector2(8f, -4f), new Vector2(200f, 24f));
+        o.WindowMax = SpriteFactory.Get(world, HudSprites.WindowShrink);
+        o.WindowMin = SpriteFactory.Get(world, HudSprites.WindowGrow);
+        var resize = Ui.CreateButton("ResizeButton", window, icon: HudSprites.WindowGrow, color: new Color(0f, 0f, 0f, 0.55f));
+        resize.GetComponent<RectTransform>()!.Place(Anchor.BottomRight, new Vector2(-6f, -6f), new Vector2(40f));
+        o.ResizeButton = resize;
+        o.ResizeButtonImage = resize.Transform.Find("Icon")!.GetComponent<Image>()!;
+        Register(resize);
+    }
+
+    private void BuildOverlays(Canvas canvas)
+    {
+        var mode = Ui.CreatePanel("HideMode", canvas, new Color(0f, 0f, 0f, 0.45f));
+        mode.RectTransform.Stretch();
+        mode.RaycastTarget = false;
+        o.HideText = Ui.CreateText("HideText", mode, "", 26f);
+        o.HideText.Color = Accent;
+        o.HideText.RectTransform.Place(Anchor.Bottom, new Vector2(0f, -250f), new Vector2(700f, 40f));
+        o.HideMode = mode.GameObject;
+        o.HideMode.SetActive(false);
+
+        var hit = Ui.CreatePanel("HitOverlay", canvas, new Color(0.8f, 0.05f, 0.05f, 0.35f));
+        hit.RectTransform.Stretch();
+        hit.RaycastTarget = false;
+        var hitSound = Ui.CreateElement("HitSound", hit);
+        hitSound.GameObject.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Pow); a.PlayOnAwake = true; });
+        o.HitOverlay = hit.GameObject;
+        o.HitOverlay.SetActive(false);
+
+        var alert = Ui.CreateElement("Alert", canvas);
+        alert.Place(Anchor.Top, new Vector2(0f, 90f), new Vector2(520f, 56f));
+        var msg = Ui.CreatePanel("AlertMessage", alert, new Color(0.7f, 0.08f, 0.06f, 0.9f), 12f);
+        msg.RectTransform.Stretch();
+        msg.RaycastTarget = false;
+        Ui.CreateText("Text", msg, "!  He heard something  !", 26f).RectTransform.Stretch();
+        msg.GameObject.SetActive(false);
+        var alertSound = Ui.CreateElement("AlertSound", alert);
+        alertSound.GameObject.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Alert); a.PlayOnAwake = true; });
+        alertSound.GameObject.SetActive(false);
+        o.Alert = alert.GameObject.AddComponent<AlertIndicator>(a => { a.msg = msg.GameObject; a.AlertSOund = alertSound.GameObject; });
+    }
+
+    private void BuildPanels(Canvas canvas)
+    {
+        // the waiting background sits over the panels while the next mission is prepared; it types the briefing
+        var waiting = Ui.CreatePanel("WaitingBG", canvas, new Color(0.03f, 0.04f, 0.07f, 1f));
+        waiting.RectTransform.Stretch();
+        waiting.GameObject.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Typing); a.Loop = true; a.Enabled = false; });
+        var loading = Ui.CreateText("Loading", waiting, "Sneaking over to the house…", 30f);
+        loading.RectTransform.Place(Anchor.Center, new Vector2(0f, -80f), new Vector2(900f, 50f));
+        var typed = Ui.CreateText("Briefing", waiting, "", 26f);
+        typed.Color = Accent;
+        typed.RectTransform.Place(Anchor.Center, new Vector2(0f, 20f), new Vector2(900f, 140f));
+        o.WaitingBackground = waiting.GameObject;
+
+        var (win, winDesc) = Panel(canvas, "LevelWinScreen", "Prank pulled off!", new Color(0.35f, 0.85f, 0.45f));
+        nextBriefing = Line(winDesc, "NextBriefing", "", new Vector2(0f, -40f), 22f);
+        var next = PanelButton(winDesc, "NextButton", "Next mission  [Enter]", new Vector2(0f, 60f), GoColor, HudControlIds.Next);
+        var home = PanelButton(winDesc, "HomeButton", "Home  [H]", new Vector2(-150f, 140f), null, HudControlIds.Home);
+        var winRetry = PanelButton(winDesc, "WinRetryButton", "Replay  [R]", new Vector2(150f, 140f), null, HudControlIds.Retry);
+        win.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Sparkle); a.PlayOnAwake = true; a.Enabled = false; });
+        o.Win = win.AddComponent<LevelComplete>(c => { c.waitBG = waiting.GameObject; c.Desc = winDesc; c.DescText = typed; c.Nextbtn = next.GameObject; c.Homebtn = home.GameObject; c.hudItem = o.Items; });
+        home.GameObject.SetActive(true);
+        next.OnClick.AddListener(() => o.Win.OnNextPressed());
+        home.OnClick.AddListener(() => o.Win.OnHomePressed());
+        winRetry.OnClick.AddListener(() => o.Win.OnRetryPressed());
+        o.WinPanel = win;
+
+        var (fail, failDesc) = Panel(canvas, "LevelFailScreen", "Caught!", new Color(0.95f, 0.35f, 0.3f));
+        Line(failDesc, "FailText", "Mr. Pellwick got you this time.", new Vector2(0f, -40f), 24f);
+        var retry = PanelButton(failDesc, "RetryButton", "Try again  [R]", new Vector2(0f, 60f), GoColor, HudControlIds.Retry);
+        var failHome = PanelButton(failDesc, "FailHomeButton", "Home  [H]", new Vector2(0f, 140f), null, HudControlIds.Home);
+        o.Fail = fail.AddComponent<LevelFail>(f => { f.waitBG = waiting.GameObject; f.Desc = failDesc; f.hudItem = o.Items; });
+        retry.OnClick.AddListener(() => o.Fail.OnRetryPressed());
+        failHome.OnClick.AddListener(() => o.Fail.OnHomePressed());
+        o.FailPanel = fail;
+
+        var (pause, pauseDesc) = Panel(canvas, "PauseScreen", "Paused", Color.White);
+        pauseBriefing = Line(pauseDesc, "Briefing", "", new Vector2(0f, -45f), 22f);
+        var resume = PanelButton(pauseDesc, "ResumeButton", "Resume  [Esc]", new Vector2(0f, 50f), GoColor, HudControlIds.Back);
+        var pauseRetry = PanelButton(pauseDesc, "PauseRetryButton", "Restart  [R]", new Vector2(-150f, 130f), null, HudControlIds.Retry);
+        var pauseHome = PanelButton(pauseDesc, "PauseHomeButton", "Home  [H]", new Vector2(150f, 130f), null, HudControlIds.Home);
+        pause.AddComponent<TimeSet>();
+        o.Pause = pause.AddComponent<PauseScreen>(p => { p.hudItem = o.Items; p.waitBG = waiting.GameObject; p.Desc = pauseDesc; p.Joystick = o.Joystick.GameObject; });
+        resume.OnClick.AddListener(() => o.Pause.OnResumePressed());
+        pauseRetry.OnClick.AddListener(() => o.Pause.OnRetryPressed());
+        pauseHome.OnClick.AddListener(() => o.Pause.OnHomePressed());
+        o.PausePanel = pause;
+
+        var (rate, rateDesc) = Panel(canvas, "RateUsPanel", "Enjoying the pranks?", Accent, new Vector2(560f, 300f));
+        Line(rateDesc, "RateText", "Give Pellwick Pranks a few stars!", new Vector2(0f, -20f), 22f);
+        var rateNow = PanelButton(rateDesc, "RateButton", "Rate it", new Vector2(-130f, 80f), GoColor, null);
+        var later = PanelButton(rateDesc, "LaterButton", "Later", new Vector2(130f, 80f), null, null);
+        o.RateUsPanel = rate;
+
+        var (hideTut, hideDesc) = Panel(canvas, "HideTutorialPanel", "Hide!", Accent, new Vector2(600f, 300f));
+        Line(hideDesc, "Text", "He is coming. Press HIDE  [Space]  to slip into the hiding place, and again to come out.", new Vector2(0f, -10f), 22f);
+        var gotIt = PanelButton(hideDesc, "HideTutorialOk", "Got it  [Space]", new Vector2(0f, 90f), GoColor, HudControlIds.Hide);
+        o.HideTutorialPanel = hideTut;
+        var pointer = Ui.CreateImage("HideTutorialPointer", o.Items.GetComponent<RectTransform>()!, "shape/arrow");
+        pointer.Color = Accent;
+        pointer.RaycastTarget = false;
+        pointer.RectTransform.Place(Anchor.BottomRight, new Vector2(-160f, -230f), new Vector2(48f));
+        o.HideTutorialPointer = pointer.GameObject;
+        o.HideTutorialPointer.SetActive(false);
+
+        var (doorTut, doorDesc) = Panel(canvas, "DoorOpenTutorialPanel", "Doors", Accent, new Vector2(600f, 300f));
+        Line(doorDesc, "Text", "Doors open with the OPEN button  [F]  and close with  [G]. He hears doors slam!", new Vector2(0f, -10f), 22f);
+        var doorOpen = PanelButton(doorDesc, "DoorTutorialOpen", "Open  [F]", new Vector2(0f, 90f), GoColor, HudControlIds.OpenDoor);
+        o.DoorTutorialPanel = doorTut;
+
+        rateNow.OnClick.AddListener(() => o.Hud.RateUsButtonPressed());
+        later.OnClick.AddListener(() => o.Hud.HideRateUsPanel());
+        gotIt.OnClick.AddListener(() => o.Hud.DisableHideTutorialPanel());
+        doorOpen.OnClick.AddListener(() => o.Hud.OpenDoor());
+    }
+
+    private void BuildCinematic(Canvas canvas)
+    {
+        var cine = Ui.CreateElement("CinematicCanvas", canvas).Stretch();
+        var top = Ui.CreatePanel("BarTop", cine, Color.Black);
+        top.RectTransform.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
+        top.RectTransform.Pivot = Anchor.Top;
+        top.RectTransform.SizeDelta = new Vector2(0f, 70f);
+        top.RaycastTarget = false;
+        var bottom = Ui.CreatePanel("BarBottom", cine, Color.Black);
+        bottom.RectTransform.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        bottom.RectTransform.Pivot = Anchor.Bottom;
+        bottom.RectTransform.SizeDelta = new Vector2(0f, 110f);
+        bottom.RaycastTarget = false;
+        o.CinematicText = Ui.CreateText("Objective", bottom, "", 26f);
+        o.CinematicText.Color = Accent;
+        o.CinematicText.RectTransform.Stretch(260f, 10f, 260f, 10f);
+        var fast = Ui.CreateButton("FastForwardButton", bottom, "Hold  [Tab]  »", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
+        fast.GetComponent<RectTransform>()!.Place(Anchor.Left, new Vector2(24f, 0f), new Vector2(210f, 56f));
+        fast.GameObject.AddComponent<ControlBinding>(b => b.Id = HudControlIds.FastForward);
+        var skip = Ui.CreateButton("SkipButton", bottom, "Skip  [Enter]", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
+        skip.GetComponent<RectTransform>()!.Place(Anchor.Right, new Vector2(-24f, 0f), new Vector2(210f, 56f));
+        skip.GameObject.AddComponent<ControlBinding>(b => b.Id = HudControlIds.Skip);
+        Register(fast);
+        Register(skip);
+        o.Cinematic = cine.GameObject.AddComponent<StartCinematicController>();
+        fast.OnPress.AddListener(() => o.Cinematic.FastForwardDown());
+        fast.OnRelease.AddListener(() => o.Cinematic.FastForwardUp());
+        skip.OnClick.AddListener(() => o.Cinematic.EnableControls());
+        o.CinematicCanvas = cine.GameObject;
+        o.CinematicCanvas.SetActive(false);
+    }
+
+    private void WireHudButtons()
+    {
+        o.Buttons["PauseButton"].OnClick.AddListener(() => o.Hud.OnPausePressed());
+        var router = o.Root.AddComponent<DoorButtonRouter>();
+        o.Buttons["DoorOpenButton"].OnClick.AddListener(router.Open);
+        o.Buttons["DoorCloseButton"].OnClick.AddListener(router.Close);
+        o.Buttons["KeyUnlockButton"].OnClick.AddListener(router.Unlock);
+    }
+
+    /// <summary>A panel centred over a dimmed screen, with its title; the second object is its content group (the "Desc").</summary>
+    private (GameObject Panel, GameObject Content) Panel(Canvas canvas, string name, string title, Color titleColor, Vector2? size = null)
+    {
+        var dim = Ui.CreatePanel(name, canvas, Dim);
+        dim.RectTransform.Stretch();
+        var content = Ui.CreatePanel("Desc", dim, PanelColor, 18f);
+        content.RectTransform.Place(Anchor.Center, Vector2.Zero, size ?? new Vector2(640f, 420f));
+        var heading = Ui.CreateText("Title", content, title, 40f);
+        heading.Color = titleColor;
+        heading.RectTransform.Place(Anchor.Top, new Vector2(0f, 22f), new Vector2(600f, 56f));
+        dim.GameObject.SetActive(false);
+        return (dim.GameObject, content.GameObject);
+    }
+
+    private static Text Line(GameObject content, string name, string text, Vector2 offset, float size)
+    {
+        var t = Ui.CreateText(name, content.Transform.GetComponent<RectTransform>()!, text, size);
+        t.RectTransform.Place(Anchor.Center, offset, new Vector2(560f, 100f));
+        return t;
+    }
+
+    private Button PanelButton(GameObject content, string name, string label, Vector2 offset, Color? color, string? controlId)
+    {
+        var b = Ui.CreateButton(name, content.Transform.GetComponent<RectTransform>()!, label, null, color);
+        b.GetComponent<RectTransform>()!.Place(Anchor.Center, offset, new Vector2(260f, 60f));
+        if (controlId != null) b.GameObject.AddComponent<ControlBinding>(c => c.Id = controlId);
+        Register(b);
+        return b;
+    }
+
+    /// <summary>A round icon button with the key that presses it written under the icon.</summary>
+    private Button RoundButton(RectTransform parent, string name, string icon, string key, Vector2 anchor, Vector2 position, float size, string controlId, Color? color = null)
+    {
+        var b = Ui.CreateButton(name, parent, null, icon, color);
+        var rt = b.GetComponent<RectTransform>()!;
+        rt.Place(anchor, position, new Vector2(size));
+        var background = b.GetComponent<Image>()!;
+        background.CornerRadius = size * 0.5f;
+        var iconImage = b.Transform.Find("Icon")!.GetComponent<RectTransform>()!;
+        iconImage.Stretch(size * 0.22f, size * 0.14f, size * 0.22f, size * 0.3f);
+        KeyHint(b, key, new Vector2(0f, size * 0.5f - 16f));
+        b.GameObject.AddComponent<ControlBinding>(c => c.Id = controlId);
+        Register(b);
+        return b;
+    }
+
+    private static void KeyHint(Component parent, string key, Vector2 offset)
+    {
+        var t = Ui.CreateText("Key", parent, key, 17f);
+        t.Color = new Color(1f, 1f, 1f, 0.9f);
+        t.RectTransform.Place(Anchor.Center, offset, new Vector2(160f, 22f));
+    }
+
+    private void Register(Button b) => o.Buttons[b.GameObject.Name] = b;
+}

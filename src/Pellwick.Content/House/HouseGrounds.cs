@@ -1,0 +1,141 @@
+using System.Numerics;
+using Pellwick.Platform;
+using static Pellwick.Content.HouseMaterialNames;
+
+namespace Pellwick.Content;
+
+/// <summary>Everything outside the walls: the night sky, the street with its lamps, the front garden with the
+/// path, porch, fence and shed, the side yards, and the back yard with the grave plot and the cactus bed.</summary>
+public static class HouseGrounds
+{
+    public const float FenceHeight = 1.1f;
+
+    public static void Build(HouseKit kit, HouseObjects house, RenderSettings sky)
+    {
+        NightSky(sky);
+        var f = new FurnitureKit(kit);
+        var root = HouseKit.Group(house.Root.Transform, "Grounds", Vector3.Zero).Transform;
+        Street(f, root);
+        FrontGarden(f, root, house);
+        BackYard(f, root);
+        Fences(f, root);
+    }
+
+    public static void NightSky(RenderSettings sky)
+    {
+        sky.SkyTopColor = new Color(0.02f, 0.03f, 0.09f);
+        sky.SkyBottomColor = new Color(0.12f, 0.14f, 0.24f);
+        sky.AmbientColor = new Color(0.2f, 0.21f, 0.27f);
+        sky.FogEnabled = true;
+        sky.FogColor = new Color(0.07f, 0.08f, 0.14f);
+        sky.FogStart = 14f;
+        sky.FogEnd = 45f;
+    }
+
+    private static void Street(FurnitureKit f, Transform root)
+    {
+        f.Put(root, "Pavement", 0f, 0f, -9f, 28f, 0.01f, 2f, Pavement, solid: false);
+        f.Put(root, "Pavement", 0f, 0f, -15f, 28f, 0.01f, 2f, Pavement, solid: false);
+        for (int i = 0; i < 7; i++) f.Put(root, "LaneMark", -12f + i * 4f, 0f, -12f, 1.8f, 0.01f, 0.15f, Trim, solid: false);
+        for (int i = 0; i < 4; i++) StreetLamp(f, root, -12f + i * 8f, -9.4f);
+        StreetLamp(f, root, 6f, -14.6f);
+        // the houses across the street: dark shapes with a lit window or two
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -9f + i * 9f;
+            f.Put(root, "NeighbourHouse", x, 0f, -19f, 7f, 5f, 5f, Brick);
+            f.Put(root, "NeighbourRoof", x, 5f, -19f, 7.6f, 0.6f, 5.6f, Roof, solid: false);
+            f.Put(root, "LitWindow", x - 1.5f + i, 1.2f, -16.48f, 1.0f, 1.0f, 0.05f, LampGlow, solid: false);
+        }
+    }
+
+    private static void StreetLamp(FurnitureKit f, Transform root, float x, float z)
+    {
+        var lamp = HouseKit.Group(root, "StreetLamp", new Vector3(x, 0f, z)).Transform;
+        f.Cylinder(lamp, "Post", x, 0f, z, 0.14f, 4f, Metal, solid: true);
+        f.Put(lamp, "Arm", x, 3.95f, z + 0.3f, 0.08f, 0.08f, 0.7f, Metal, solid: false);
+        f.Kit.Lamp(lamp, "Light", new Vector3(x, 3.8f, z + 0.6f), new Color(1f, 0.78f, 0.45f), 1.8f, 11f);
+    }
+
+    private static void FrontGarden(FurnitureKit f, Transform root, HouseObjects house)
+    {
+        f.Put(root, "Path", -0.75f, 0f, -4f, 1.3f, 0.015f, 8f, Pavement, solid: false);
+        f.Put(root, "Porch", -0.75f, 0f, -0.8f, 3f, 0.03f, 1.6f, DarkWood, solid: false);
+        f.Cylinder(root, "PorchPost", -2.1f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
+        f.Cylinder(root, "PorchPost", 0.6f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
+        f.Put(root, "PorchRoof", -0.75f, 2.6f, -0.8f, 3.3f, 0.12f, 1.8f, Roof, solid: false);
+        f.Put(root, "DoorMat", -0.75f, 0.03f, -0.45f, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
+        f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -0.6f), new Color(1f, 0.8f, 0.5f), 1.2f, 6f);
+        f.Put(root, "Driveway", 11f, 0f, -2f, 3.4f, 0.015f, 12f, Pavement, solid: false);
+        Tree(f, root, -10.5f, -4.5f, 1.2f);
+        Tree(f, root, 5.5f, -5f, 0.9f);
+        // hedges under the front windows
+        f.Put(root, "Hedge", -5f, 0f, -0.6f, 3f, 0.8f, 0.6f, Leaves);
+        f.Put(root, "Hedge", 5f, 0f, -0.6f, 3f, 0.8f, 0.6f, Leaves);
+        // the shed, and the gap behind it where a child fits
+        var shed = HouseKit.Group(root, "Shed", new Vector3(-11f, 0f, -2.2f)).Transform;
+        f.Put(shed, "ShedBody", -11f, 0f, -2.2f, 2.6f, 2.1f, 1.8f, DarkWood);
+        f.Put(shed, "ShedRoof", -11f, 2.1f, -2.2f, 2.9f, 0.15f, 2.1f, Roof, solid: false);
+        f.Put(shed, "ShedDoor", -11f, 0f, -3.11f, 0.9f, 1.9f, 0.04f, DoorWood, solid: false);
+        var spot = HouseKit.Volume(root, "ShedHide", new Vector3(-11f, 1f, -0.6f), new Vector3(2.6f, 2f, 1.0f));
+        var pos = HouseKit.Group(spot.Transform, "HidePos", new Vector3(-12.7f, 1.4f, -1.2f));
+        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
+        spot.AddComponent<MinimapMarker>(m => { m.Icon = "icon/hide"; m.Color = new Color(0.45f, 0.9f, 0.55f); m.Size = 20f; });
+        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
+    }
+
+    private static void BackYard(FurnitureKit f, Transform root)
+    {
+        f.Put(root, "BackStep", -0.75f, 0f, 12.6f, 1.6f, 0.03f, 1.0f, Stone, solid: false);
+        f.Kit.Lamp(root, "BackDoorLight", new Vector3(-0.75f, 2.5f, 12.4f), new Color(0.9f, 0.85f, 0.7f), 1.0f, 6f);
+        // the grave plot in the far west corner
+        var plot = HouseKit.Group(root, "GravePlot", new Vector3(-9f, 0f, 22.5f)).Transform;
+        f.Put(plot, "PlotSoil", -9f, 0f, 22.5f, 6.5f, 0.02f, 5f, Soil, solid: false);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -11f + i * 2f;
+            f.Put(plot, $"Grave{i + 1}", x, 0f, 22.5f, 0.9f, 0.3f, 1.9f, Soil, solid: false);
+            f.Put(plot, $"Headstone{i + 1}", x, 0f, 23.6f, 0.7f, 0.9f - 0.1f * i, 0.14f, Stone);
+        }
+        for (int i = 0; i < 7; i++) f.Put(plot, "PlotRail", -12.2f + i * 1.05f, 0f, 19.9f, 0.06f, 0.6f, 0.06f, DarkWood, solid: false);
+        f.Put(plot, "PlotRailBar", -9f, 0.5f, 19.9f, 6.4f, 0.05f, 0.05f, DarkWood, solid: false);
+        // the cactus bed in the east
+        var bed = HouseKit.Group(root, "CactusBed", new Vector3(8.5f, 0f, 17.5f)).Transform;
+        f.Put(bed, "BedSoil", 8.5f, 0f, 17.5f, 5f, 0.12f, 3f, Soil, solid: false);
+        f.Put(bed, "BedEdge", 8.5f, 0f, 15.95f, 5.1f, 0.2f, 0.1f, Stone, solid: false);
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 6.6f + i * 0.95f, z = 17f + (i % 2) * 0.9f, h = 0.7f + 0.25f * (i % 3);
+            f.Cylinder(bed, "Cactus", x, 0.12f, z, 0.28f, h, Cactus);
+            f.Ball(bed, "CactusTop", x, 0.12f + h, z, 0.28f, Cactus);
+            if (i % 2 == 0) f.Cylinder(bed, "CactusArm", x + 0.2f, 0.12f + h * 0.5f, z, 0.14f, 0.35f, Cactus);
+        }
+        f.Put(root, "Bench", 0f, 0f, 20f, 1.6f, 0.45f, 0.5f, DarkWood);
+        Tree(f, root, -4f, 24f, 1.4f);
+        Tree(f, root, 11.5f, 23.5f, 1.1f);
+    }
+
+    private static void Fences(FurnitureKit f, Transform root)
+    {
+        // the front fence with the gate gap on the path
+        f.Put(root, "Fence", (-14f + HousePlan.GateWest) * 0.5f, 0f, -7.8f, HousePlan.GateWest + 14f, FenceHeight, 0.08f, Trim);
+        f.Put(root, "Fence", (14f + HousePlan.GateEast) * 0.5f, 0f, -7.8f, 14f - HousePlan.GateEast, FenceHeight, 0.08f, Trim);
+        f.Put(root, "Fence", -14f, 0f, 5f, 0.08f, FenceHeight + 0.7f, 25.6f, DarkWood);
+        f.Put(root, "Fence", 14f, 0f, 5f, 0.08f, FenceHeight + 0.7f, 25.6f, DarkWood);
+        f.Put(root, "Fence", 0f, 0f, 25.9f, 28f, FenceHeight + 0.7f, 0.08f, DarkWood);
+        for (int i = 0; i < 28; i++)
+        {
+            float x = -13.75f + i * 1f;
+            if (x > HousePlan.GateWest && x < HousePlan.GateEast) continue;
+            f.Put(root, "Picket", x, FenceHeight, -7.8f, 0.1f, 0.15f, 0.1f, Trim, solid: false);
+        }
+    }
+
+    private static void Tree(FurnitureKit f, Transform root, float x, float z, float size)
+    {
+        var tree = HouseKit.Group(root, "Tree", new Vector3(x, 0f, z)).Transform;
+        f.Cylinder(tree, "Trunk", x, 0f, z, 0.35f * size, 2.4f * size, DarkWood, solid: true);
+        f.Ball(tree, "Crown", x, 3f * size, z, 2.4f * size, Leaves);
+        f.Ball(tree, "Crown", x + 0.6f * size, 2.5f * size, z + 0.4f * size, 1.6f * size, Leaves);
+    }
+}

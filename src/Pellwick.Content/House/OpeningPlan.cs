@@ -1,0 +1,15 @@
+namespace Pellwick.Content;
+
+/// <summary>A door or window centred at (X, Z) on a wall of its storey.</summary>
+public sealed record OpeningPlan(string Name, int Storey, OpeningKind Kind, float X, float Z, float Width)
+{
+    public float Height { get; init; } = 2.2f;
+
+    /// <summary>Height of a window's sill above the storey floor.</summary>
+    public float Sill { get; init; }
+
+    /// <summary>Extra tag for the door object (the basement door's "KeyUnlockBasement"); doors are "leftDoor" otherwise.</summary>
+    public string? Tag { get; init; }
+
+    public bool IsDoor => Kind != OpeningKind.Window;
+}

@@ -1,0 +1,32 @@
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content.Tests;
+
+/// <summary>The gameplay scene loaded into a fresh world with saved data in memory and the game's statics reset.</summary>
+internal static class GamePlayFixture
+{
+    public static (World World, HeadlessHost Host, GamePlayObjects Scene) Load(bool rethrow = true)
+    {
+        var (world, host) = TestWorld.Create();
+        world.RethrowCallbackExceptions = rethrow;
+        world.Services.Register<IKeyValueStore>(new InMemoryKeyValueStore());
+        world.Services.Register<IAnalyticsService>(new RecordingAnalyticsService());
+        ResetStatics();
+        GamePlayObjects? built = null;
+        world.Scenes.Register("TestGamePlay", _ => built = GamePlayScene.Build(world));
+        world.Scenes.LoadSceneNow("TestGamePlay");
+        return (world, host, built!);
+    }
+
+    public static void ResetStatics()
+    {
+        Constant.CurrLevel = 0;
+        Constant.ReplayLevel = -1;
+        Constant.survivalMode = false;
+        Constant.HintCount = 0;
+        LevelSpawner.currentLevel = 1;
+        LevelSpawner._instance = null;
+        AlertComponent.hidePlayer = false;
+    }
+}

@@ -1,0 +1,22 @@
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content.Tests;
+
+public class GamePlaySceneTests
+{
+    [Fact]
+    public void The_scene_starts_and_hands_control_to_the_player_after_the_fly_by()
+    {
+        var (_, host, scene) = GamePlayFixture.Load();
+
+        host.RunSeconds(1f);
+        Assert.False(scene.Player.CameraObject.ActiveSelf);
+        host.RunSeconds(SandboxMission.CinematicSeconds + 0.5f);
+
+        Assert.True(scene.Player.CameraObject.ActiveSelf);
+        Assert.True(scene.Hud.Items.ActiveSelf);
+        Assert.True(scene.Hud.Joystick.GameObject.ActiveSelf);
+        Assert.False(scene.Hud.CinematicCanvas.ActiveSelf);
+    }
+}
