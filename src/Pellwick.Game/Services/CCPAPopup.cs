@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>The consent popup: agree, privacy policy and terms of service.</summary>
-public class CCPAPopup : GameBehaviour
+public class CCPAPopup : ClosingPopup
 {
     private static OnCCPAPopupShow? popupShowHandlers;
     private static OnCCPAAcceptClicked? acceptClickedHandlers;
@@ -44,15 +44,14 @@ public class CCPAPopup : GameBehaviour
         remove => popupClosedHandlers -= value;
     }
 
-    // A second press in the frame the popup closes (it goes at the end of the frame) does nothing.
-    [NotCopied] private bool closed;
+    protected override void RaiseShown() => popupShowHandlers?.Invoke();
 
-    protected override void Start() => popupShowHandlers?.Invoke();
+    protected override void RaiseClosed() => popupClosedHandlers?.Invoke();
 
     /// <summary>Records consent, releases the splash items and closes the popup.</summary>
     public void AcceptBtnClicked()
     {
-        if (closed) return;
+        if (Closed) return;
         var handler = Handler();
         if (handler != null)
         {
@@ -66,7 +65,7 @@ public class CCPAPopup : GameBehaviour
     /// <summary>Opens the privacy-policy page; the popup stays open.</summary>
     public void PrivacyBtnClicked()
     {
-        if (closed) return;
+        if (Closed) return;
         var handler = Handler();
         if (handler != null) Application.OpenURL(handler.PrivacyPolicyUrl);
         privacyPolicyClickedHandlers?.Invoke();
@@ -75,18 +74,10 @@ public class CCPAPopup : GameBehaviour
     /// <summary>Opens the terms-of-service page; the popup stays open.</summary>
     public void TermsBtnClicked()
     {
-        if (closed) return;
+        if (Closed) return;
         var handler = Handler();
         if (handler != null) Application.OpenURL(handler.TermsOfServiceUrl);
         termsOfServiceClickedHandlers?.Invoke();
-    }
-
-    /// <summary>Reports the close and destroys the popup.</summary>
-    private void ClosePopup()
-    {
-        closed = true;
-        popupClosedHandlers?.Invoke();
-        Destroy(GameObject);
     }
 
     private static CCPAHandler? Handler()

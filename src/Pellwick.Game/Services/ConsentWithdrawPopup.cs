@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>The consent-withdraw popup reached from the menu's settings.</summary>
-public class ConsentWithdrawPopup : GameBehaviour
+public class ConsentWithdrawPopup : ClosingPopup
 {
     private static OnConsentWithdrawPopupShow? popupShowHandlers;
     private static OnConsentWithdrawAcceptPressed? acceptPressedHandlers;
@@ -36,15 +36,14 @@ public class ConsentWithdrawPopup : GameBehaviour
         remove => popupClosedHandlers -= value;
     }
 
-    // A second press in the frame the popup closes (it goes at the end of the frame) does nothing.
-    [NotCopied] private bool closed;
+    protected override void RaiseShown() => popupShowHandlers?.Invoke();
 
-    protected override void Start() => popupShowHandlers?.Invoke();
+    protected override void RaiseClosed() => popupClosedHandlers?.Invoke();
 
     /// <summary>Withdraws consent and opens a fresh consent popup.</summary>
     public void YesBtnClicked()
     {
-        if (closed) return;
+        if (Closed) return;
         acceptPressedHandlers?.Invoke();
         var handler = CCPAHandler.Instance;
         if (handler != null)
@@ -59,16 +58,8 @@ public class ConsentWithdrawPopup : GameBehaviour
     /// <summary>Keeps consent and closes the popup.</summary>
     public void NoBtnClicked()
     {
-        if (closed) return;
+        if (Closed) return;
         rejectPressedHandlers?.Invoke();
         ClosePopup();
-    }
-
-    /// <summary>Reports the close and destroys the popup.</summary>
-    private void ClosePopup()
-    {
-        closed = true;
-        popupClosedHandlers?.Invoke();
-        Destroy(GameObject);
     }
 }
