@@ -13,13 +13,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            value = NonNegative(value, nameof(Size));
-            if (size == value) return;
-            size = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref size, NonNegative(value, nameof(Size)));
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => new BoxShape(Extents(scale));

@@ -17,37 +17,20 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            value = NonNegative(value, nameof(Radius));
-            if (radius == value) return;
-            radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref radius, NonNegative(value, nameof(Radius)));
     }
 
     /// <summary>Total height, end cap to end cap; never less than the diameter.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            value = NonNegative(value, nameof(Height));
-            if (height == value) return;
-            height = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref height, NonNegative(value, nameof(Height)));
     }
 
     public CapsuleDirection Direction
     {
         get => direction;
-        set
-        {
-            if (direction == value) return;
-            direction = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref direction, value);
     }
 
     internal override void ReadWorldPose(out Vector3 worldCenter, out Quaternion rotation, out Vector3 scale)
@@ -61,28 +44,13 @@ public sealed class CapsuleCollider : Collider
         };
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-    {
-        Measure(scale, out float r, out float half);
-        return new CapsuleShape(r, half * 2f);
-    }
+    internal override RigidBodyShape CreateShape(Vector3 scale) => Measure(scale).CreateShape();
 
-    internal override void ResizeShape(RigidBodyShape shape, Vector3 scale)
-    {
-        Measure(scale, out float r, out float half);
-        var capsule = (CapsuleShape)shape;
-        capsule.Radius = r;
-        capsule.Length = half * 2f;
-    }
+    internal override void ResizeShape(RigidBodyShape shape, Vector3 scale) => Measure(scale).Resize(shape);
 
-    internal override Bounds ComputeBounds(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
-    {
-        Measure(scale, out float r, out float half);
-        return JitterMath.CapsuleBounds(worldCenter, rotation, r, half);
-    }
+    internal override Bounds ComputeBounds(Vector3 worldCenter, Quaternion rotation, Vector3 scale) => Measure(scale).Bounds(worldCenter, rotation);
 
-    /// <summary>Scaled radius and half the length of the straight middle part.</summary>
-    private void Measure(Vector3 scale, out float r, out float halfLength)
+    private CapsuleMeasure Measure(Vector3 scale)
     {
         var (along, across1, across2) = direction switch
         {
@@ -90,7 +58,6 @@ public sealed class CapsuleCollider : Collider
             CapsuleDirection.Z => (scale.Z, scale.X, scale.Y),
             _ => (scale.Y, scale.X, scale.Z),
         };
-        r = JitterMath.AtLeastMinimum(radius * MathF.Max(across1, across2));
-        halfLength = MathF.Max(0f, height * along * 0.5f - r);
+        return CapsuleMeasure.Of(radius, height, along, MathF.Max(across1, across2));
     }
 }

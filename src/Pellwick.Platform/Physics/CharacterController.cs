@@ -21,26 +21,14 @@ public sealed class CharacterController : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            value = NonNegative(value, nameof(Radius));
-            if (radius == value) return;
-            radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref radius, NonNegative(value, nameof(Radius)));
     }
 
     /// <summary>Total height, end cap to end cap.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            value = NonNegative(value, nameof(Height));
-            if (height == value) return;
-            height = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref height, NonNegative(value, nameof(Height)));
     }
 
     /// <summary>The highest step the controller walks up without jumping, in metres.</summary>
@@ -112,30 +100,14 @@ public sealed class CharacterController : Collider
         rotation = Quaternion.Identity; // always upright, whichever way the object faces
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
-    {
-        Measure(scale, out float r, out float half);
-        return new CapsuleShape(r, half * 2f);
-    }
+    internal override RigidBodyShape CreateShape(Vector3 scale) => Measure(scale).CreateShape();
 
-    internal override void ResizeShape(RigidBodyShape shape, Vector3 scale)
-    {
-        Measure(scale, out float r, out float half);
-        var capsule = (CapsuleShape)shape;
-        capsule.Radius = r;
-        capsule.Length = half * 2f;
-    }
+    internal override void ResizeShape(RigidBodyShape shape, Vector3 scale) => Measure(scale).Resize(shape);
 
-    internal override Bounds ComputeBounds(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
-    {
-        Measure(scale, out float r, out float half);
-        return JitterMath.CapsuleBounds(worldCenter, Quaternion.Identity, r, half);
-    }
+    internal override Bounds ComputeBounds(Vector3 worldCenter, Quaternion rotation, Vector3 scale) => Measure(scale).Bounds(worldCenter, Quaternion.Identity);
 
     /// <summary>Scaled radius and half the straight middle part.</summary>
-    internal void Measure(Vector3 scale, out float r, out float halfLength)
-    {
-        r = JitterMath.AtLeastMinimum(radius * MathF.Max(scale.X, scale.Z));
-        halfLength = MathF.Max(0f, height * scale.Y * 0.5f - r);
-    }
+    internal void Measure(Vector3 scale, out float r, out float halfLength) => (r, halfLength) = Measure(scale);
+
+    private CapsuleMeasure Measure(Vector3 scale) => CapsuleMeasure.Of(radius, height, scale.Y, MathF.Max(scale.X, scale.Z));
 }

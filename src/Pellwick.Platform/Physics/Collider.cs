@@ -90,6 +90,15 @@ public abstract class Collider : Behaviour
     /// <summary>A size or offset changed: rebuild the shape if the physics world holds it.</summary>
     protected void ShapeChanged() => physics?.Rebuild(this);
 
+    /// <summary>Stores a shape setting and rebuilds the shape, only when the setting really changed.
+    /// Sizes come here cleaned by <see cref="NonNegative(float, string)"/>, so no NaN reaches the comparison.</summary>
+    protected void SetShape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        ShapeChanged();
+    }
+
     /// <summary>Negative or non-numeric sizes become 0, with one warning per collider.</summary>
     protected float NonNegative(float value, string property)
     {
