@@ -8,26 +8,17 @@ namespace Pellwick.Desktop;
 /// <summary>GPU copies of the game's meshes: uploaded on first draw and again when a mesh's version changes;
 /// copies of meshes the game has dropped are freed in a sweep now and then. A mesh too big for 16-bit indices
 /// is uploaded as a plain triangle list.</summary>
-internal sealed unsafe class MeshCache : IDisposable
+internal sealed unsafe class MeshCache : GpuCopyCache<Mesh, MeshCache.Entry>
 {
-    private const int SweepEveryFrames = 600;
-
-    private sealed class Entry
+    internal sealed class Entry
     {
-        public required WeakReference<Mesh> Source;
         public GpuMesh Gpu;
         public int Version;
     }
 
-    private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> dead = new();
-    private int framesSinceSweep;
-
-    public int Count => entries.Count;
-
     public GpuMesh Get(Mesh mesh)
     {
-        if (entries.TryGetValue(mesh.Id, out var e))
+        if (TryGetCopy(mesh.Id, out var e))
         {
             if (e.Version == mesh.Version) return e.Gpu;
             Raylib.UnloadMesh(e.Gpu);
@@ -36,29 +27,11 @@ internal sealed unsafe class MeshCache : IDisposable
             return e.Gpu;
         }
         var gpu = Upload(mesh);
-        entries[mesh.Id] = new Entry { Source = new WeakReference<Mesh>(mesh), Gpu = gpu, Version = mesh.Version };
+        AddCopy(mesh.Id, mesh, new Entry { Gpu = gpu, Version = mesh.Version });
         return gpu;
     }
 
-    public void EndFrame()
-    {
-        if (++framesSinceSweep < SweepEveryFrames) return;
-        framesSinceSweep = 0;
-        dead.Clear();
-        foreach (var (id, e) in entries)
-            if (!e.Source.TryGetTarget(out _)) dead.Add(id);
-        foreach (int id in dead)
-        {
-            Raylib.UnloadMesh(entries[id].Gpu);
-            entries.Remove(id);
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var e in entries.Values) Raylib.UnloadMesh(e.Gpu);
-        entries.Clear();
-    }
+    protected override void Free(Entry copy) => Raylib.UnloadMesh(copy.Gpu);
 
     private static GpuMesh Upload(Mesh mesh)
     {

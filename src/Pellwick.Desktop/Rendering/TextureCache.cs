@@ -6,22 +6,16 @@ namespace Pellwick.Desktop;
 
 /// <summary>GPU copies of the game's textures: uploaded on first use and again when a texture's version changes;
 /// copies of textures the game has dropped are freed in a sweep now and then.</summary>
-internal sealed unsafe class TextureCache : IDisposable
+internal sealed unsafe class TextureCache : GpuCopyCache<EngineTexture, TextureCache.Entry>
 {
-    private const int SweepEveryFrames = 600;
-
-    private sealed class Entry
+    internal sealed class Entry
     {
-        public required WeakReference<EngineTexture> Source;
         public GpuTexture Gpu;
         public int Version;
         public bool Smooth;
         public bool Repeat;
     }
 
-    private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> dead = new();
-    private int framesSinceSweep;
     private GpuTexture white;
 
     /// <summary>A 1x1 white texture for untextured surfaces.</summary>
@@ -38,13 +32,11 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    public int Count => entries.Count;
-
     /// <summary>The GPU copy of <paramref name="texture"/>, current with its pixels; white for null.</summary>
     public GpuTexture Get(EngineTexture? texture)
     {
         if (texture == null) return White;
-        if (entries.TryGetValue(texture.Id, out var e))
+        if (TryGetCopy(texture.Id, out var e))
         {
             if (e.Version != texture.Version)
             {
@@ -56,36 +48,21 @@ internal sealed unsafe class TextureCache : IDisposable
             return e.Gpu;
         }
         var gpu = Upload(texture.Pixels, texture.Width, texture.Height, texture.Smooth, texture.Repeat, mipmaps: texture.Repeat);
-        entries[texture.Id] = new Entry
+        AddCopy(texture.Id, texture, new Entry
         {
-            Source = new WeakReference<EngineTexture>(texture),
             Gpu = gpu,
             Version = texture.Version,
             Smooth = texture.Smooth,
             Repeat = texture.Repeat,
-        };
+        });
         return gpu;
     }
 
-    /// <summary>Call once a frame: every so often frees the copies of textures nothing refers to any more.</summary>
-    public void EndFrame()
-    {
-        if (++framesSinceSweep < SweepEveryFrames) return;
-        framesSinceSweep = 0;
-        dead.Clear();
-        foreach (var (id, e) in entries)
-            if (!e.Source.TryGetTarget(out _)) dead.Add(id);
-        foreach (int id in dead)
-        {
-            Raylib.UnloadTexture(entries[id].Gpu);
-            entries.Remove(id);
-        }
-    }
+    protected override void Free(Entry copy) => Raylib.UnloadTexture(copy.Gpu);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Gpu);
-        entries.Clear();
+        base.Dispose();
         if (white.Id != 0) Raylib.UnloadTexture(white);
         white = default;
     }
