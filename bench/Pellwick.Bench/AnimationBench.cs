@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pellwick.Platform;
 
@@ -87,14 +86,8 @@ public static class AnimationBench
 
         for (int i = 0; i < 180; i++) Frame(); // warm up: JIT, bindings, event delegates, voice pool
 
-        var watch = new Stopwatch(); // made before counting, so its own bytes are not charged to the frames
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Start();
-        for (int i = 0; i < frames; i++) Frame();
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return new BenchResult($"animation: 3 rigs x {PartsPerRig} parts, {Sources} sources + lip-sync, {mixer.ActiveVoiceCount} voices mixed", frames,
-            watch.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+        var measured = Measured.Run(() => { for (int i = 0; i < frames; i++) Frame(); });
+        return measured.PerFrame($"animation: 3 rigs x {PartsPerRig} parts, {Sources} sources + lip-sync, {mixer.ActiveVoiceCount} voices mixed", frames);
     }
 
     private static AnimatorController BuildController()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using Pellwick.Platform;
 
 namespace Pellwick.Bench;
@@ -44,12 +43,7 @@ public static class CoreBench
         var host = new HeadlessHost(world);
         host.RunFrames(120); // warm up: starts, JIT, list growth
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        host.RunFrames(frames);
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return new BenchResult("core: 10k Update + 1k routines + 1k repeating calls", frames,
-            watch.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+        var measured = Measured.Run(() => host.RunFrames(frames));
+        return measured.PerFrame("core: 10k Update + 1k routines + 1k repeating calls", frames);
     }
 }

@@ -26,15 +26,9 @@ public static class MenuBench
 
         // Past the bar's slide-in and the first-use costs, then steady frames.
         host.RunFrames(120);
-        var watch = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Start();
-        host.RunFrames(frames);
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var measured = Measured.Run(() => host.RunFrames(frames));
         var ui = UiSystem.For(world);
-        return new BenchResult($"menu: first build and frame {build.Elapsed.TotalMilliseconds:F0} ms; title screen, {ui.DrawList.Count} draw commands",
-            frames, watch.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+        return measured.PerFrame($"menu: first build and frame {build.Elapsed.TotalMilliseconds:F0} ms; title screen, {ui.DrawList.Count} draw commands", frames);
     }
 
 }

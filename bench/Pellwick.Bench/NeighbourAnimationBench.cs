@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pellwick.Content.Character;
 using Pellwick.Game;
@@ -68,15 +67,9 @@ public static class NeighbourAnimationBench
 
         for (int i = 0; i < 60 * 2 * Cycle.Length; i++) world.Step(1f / 60f); // warm up through every state once
 
-        var watch = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Start();
-        for (int i = 0; i < frames; i++) world.Step(1f / 60f);
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var measured = Measured.Run(() => { for (int i = 0; i < frames; i++) world.Step(1f / 60f); });
         string what = withAi ? "neighbour with his AI" : "neighbour model only";
-        return new BenchResult($"{what}: {parts} parts, 10 looping states, lip-sync", frames,
-            watch.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+        return measured.PerFrame($"{what}: {parts} parts, 10 looping states, lip-sync", frames);
     }
 
     private static int CountParts(Transform t)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pellwick.Game;
 using Pellwick.Platform;
@@ -114,13 +113,9 @@ public static class NeighbourBench
         host.RunFrames(frames); // a first minute warms the runtime up on the same work
 
         int chasesBefore = chases;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
-        host.RunFrames(frames);
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var measured = Measured.Run(() => host.RunFrames(frames));
         Console.WriteLine($"neighbour: {chases - chasesBefore} chases in {frames / 60f:F0} s of play; caught: {!agent.Enabled}");
-        return new BenchResult("neighbour: routine, sight, chases, zone, heartbeat", frames, elapsed.TotalMilliseconds / frames, (double)bytes / frames);
+        return measured.PerFrame("neighbour: routine, sight, chases, zone, heartbeat", frames);
     }
 
     private static WayPoint Waypoint(Vector3 at, float wait)

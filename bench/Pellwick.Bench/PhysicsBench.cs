@@ -83,11 +83,7 @@ public static class PhysicsBench
         // warm up long enough for the runtime to finish optimising the hot code, as it has in a session of play
         WarmUp(() => host.RunFrames(10));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
-        host.RunFrames(frames);
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        long stepBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var step = Measured.Run(() => host.RunFrames(frames));
 
         var physics = PhysicsWorld.For(world);
         var navigation = NavigationSystem.For(world);
@@ -98,8 +94,7 @@ public static class PhysicsBench
             + $"{NavMesh.Active.Regions.Count} navigation regions, {NavMesh.Active.PortalCount} portals");
         Console.WriteLine($"physics: of a step, the physics system {physicsMs:F3} ms, the agents {navigationMs:F3} ms");
         Console.WriteLine($"physics: 1,000 ray casts {rayMs:F3} ms ({rayBytes} bytes); path query {pathMicros:F1} µs ({pathBytes} bytes over 200)");
-        return new BenchResult("physics: house step (physics + 2 agents + controller)", frames,
-            elapsed.TotalMilliseconds / frames, (double)stepBytes / frames);
+        return step.PerFrame("physics: house step (physics + 2 agents + controller)", frames);
     }
 
     /// <summary>Milliseconds per call of one fixed-step system on its own.</summary>
@@ -124,15 +119,14 @@ public static class PhysicsBench
         {
             for (int i = 0; i < count; i++) Physics.Raycast(origins[i], directions[i], out _, 30f);
         });
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
         int hits = 0;
-        for (int i = 0; i < count; i++)
-            if (Physics.Raycast(origins[i], directions[i], out _, 30f)) hits++;
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var rays = Measured.Run(() =>
+        {
+            for (int i = 0; i < count; i++)
+                if (Physics.Raycast(origins[i], directions[i], out _, 30f)) hits++;
+        });
         if (hits == 0) Console.WriteLine("physics: no ray hit anything; the house is missing");
-        return (elapsed.TotalMilliseconds, bytes);
+        return (rays.Milliseconds, rays.Bytes);
     }
 
     private static (double Microseconds, long Bytes) QueryPaths(RandomSource random, int count)
@@ -150,12 +144,8 @@ public static class PhysicsBench
         {
             for (int i = 0; i < count; i++) mesh.CalculatePath(from[i], to[i], path, 0.3f);
         });
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < count; i++) mesh.CalculatePath(from[i], to[i], path, 0.3f);
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (elapsed.TotalMilliseconds * 1000.0 / count, bytes);
+        var paths = Measured.Run(() => { for (int i = 0; i < count; i++) mesh.CalculatePath(from[i], to[i], path, 0.3f); });
+        return (paths.Milliseconds * 1000.0 / count, paths.Bytes);
     }
 
     /// <summary>Repeats the work for a second of wall time: the runtime recompiles hot methods only after a while.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pellwick.Platform;
 
@@ -73,14 +72,8 @@ public static class RenderBench
         const int sweep = 720; // one full turn of the main camera
         for (int f = 0; f < sweep; f++) Frame(f); // warm up: JIT, the first batch build, buffers grown to the busiest view
         items = 0;
-        var watch = new Stopwatch(); // made before counting so only the frames are measured
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Start();
-        for (int f = 0; f < frames; f++) Frame(sweep + f);
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var measured = Measured.Run(() => { for (int f = 0; f < frames; f++) Frame(sweep + f); });
         string kind = staticShare > 0 ? $"{600 * staticShare:F0} static in {scene.StaticBatches.Batches.Count} batches" : "none static";
-        return new BenchResult($"render: 600 renderers ({kind}), 3 cameras, 17 lights, 6 effects; {items / (double)frames:F0} draw items/frame",
-            frames, watch.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+        return measured.PerFrame($"render: 600 renderers ({kind}), 3 cameras, 17 lights, 6 effects; {items / (double)frames:F0} draw items/frame", frames);
     }
 }

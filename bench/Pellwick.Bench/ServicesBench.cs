@@ -46,15 +46,9 @@ public static class ServicesBench
             host.RunFrames(300); // warm up: the ad is up, its countdown text settled per second
             analytics.Clear();
 
-            var watch = new Stopwatch();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            watch.Start();
-            host.RunFrames(frames);
-            watch.Stop();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var measured = Measured.Run(() => host.RunFrames(frames));
             string state = network.Showing != null ? "house ad up" : "no ad up";
-            return new BenchResult($"services: {state}, {reminders.PendingCount} reminders pending, start scene built in {build.Elapsed.TotalMilliseconds:F0} ms",
-                frames, watch.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+            return measured.PerFrame($"services: {state}, {reminders.PendingCount} reminders pending, start scene built in {build.Elapsed.TotalMilliseconds:F0} ms", frames);
         }
         finally
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pellwick.Platform;
 
@@ -25,15 +24,9 @@ public static class TweenBench
         var host = new HeadlessHost(world);
         host.RunFrames(120); // warm up: first steps read start values and size the shakes' waypoints
 
-        var watch = new Stopwatch(); // made before counting, so its own bytes are not charged to the frames
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Start();
-        host.RunFrames(frames);
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var measured = Measured.Run(() => host.RunFrames(frames));
         int running = TweenSystem.Of(world).ActiveCount;
         if (running != 5 * TweensPerKind) throw new InvalidOperationException($"only {running} tweens were still running");
-        return new BenchResult($"tween: {running} running tweens (move, rotate, scale, shake, float)", frames,
-            watch.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+        return measured.PerFrame($"tween: {running} running tweens (move, rotate, scale, shake, float)", frames);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Pellwick.Platform;
 
@@ -57,13 +56,7 @@ public static class UiBench
         host.RunFrames(1000);
 
         var ui = UiSystem.For(world);
-        var watch = new Stopwatch(); // made before counting so only the frames are measured
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Start();
-        host.RunFrames(frames);
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return new BenchResult($"ui: {elements} elements, {ui.DrawList.Count} draw commands, pointer circling, {clicks} clicks", frames,
-            watch.Elapsed.TotalMilliseconds / frames, (double)allocated / frames);
+        var measured = Measured.Run(() => host.RunFrames(frames));
+        return measured.PerFrame($"ui: {elements} elements, {ui.DrawList.Count} draw commands, pointer circling, {clicks} clicks", frames);
     }
 }
