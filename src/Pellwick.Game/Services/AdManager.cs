@@ -83,9 +83,13 @@ public class AdManager : SingeltonBase<AdManager>
     {
         switch (type)
         {
-            case AdTypes.Video: LoadVideo(); break;
-            case AdTypes.Interstitial: LoadInterstitial(); break;
-            case AdTypes.Rewarded: LoadRewardedVideo(); break;
+            case AdTypes.Video: Load("video", "Video", IsVideoAdLoaded, AdAnalyticsEvents.LoadVideoAd, AdFormat.Video, videoTag); break;
+            case AdTypes.Interstitial:
+                Load("interstitial", "Interstitial", IsInterstitialAdLoaded, AdAnalyticsEvents.LoadInterstitialAd, AdFormat.Interstitial, interstitialTag);
+                break;
+            case AdTypes.Rewarded:
+                Load("rewarded video", "Rewarded", IsRewardedAdLoaded, AdAnalyticsEvents.LoadRewardedAd, AdFormat.RewardedVideo, rewardeVideoTag);
+                break;
         }
     }
 
@@ -205,40 +209,17 @@ public class AdManager : SingeltonBase<AdManager>
         else if (type == AdTypes.CPOverAll) AdAnalyticsHelper.Log(overall);
     }
 
-    private void LoadInterstitial()
+    /// <summary>Asks the mediation for one ad of a kind, unless one is already waiting to be shown.</summary>
+    private void Load(string kind, string readyName, bool alreadyLoaded, AdAnalyticsEvents loadEvent, AdFormat format, string tag)
     {
-        AdAnalyticsHelper.doLog("load interstitial");
-        if (IsInterstitialAdLoaded)
+        AdAnalyticsHelper.doLog($"load {kind}");
+        if (alreadyLoaded)
         {
-            AdAnalyticsHelper.doLog("Interstitial Ad is Ready. Call Show");
+            AdAnalyticsHelper.doLog($"{readyName} Ad is Ready. Call Show");
             return;
         }
-        AdAnalyticsHelper.Log(AdAnalyticsEvents.LoadInterstitialAd);
-        Network()?.Load(AdFormat.Interstitial, interstitialTag);
-    }
-
-    private void LoadVideo()
-    {
-        AdAnalyticsHelper.doLog("load video");
-        if (IsVideoAdLoaded)
-        {
-            AdAnalyticsHelper.doLog("Video Ad is Ready. Call Show");
-            return;
-        }
-        AdAnalyticsHelper.Log(AdAnalyticsEvents.LoadVideoAd);
-        Network()?.Load(AdFormat.Video, videoTag);
-    }
-
-    private void LoadRewardedVideo()
-    {
-        AdAnalyticsHelper.doLog("load rewarded video");
-        if (IsRewardedAdLoaded)
-        {
-            AdAnalyticsHelper.doLog("Rewarded Ad is Ready. Call Show");
-            return;
-        }
-        AdAnalyticsHelper.Log(AdAnalyticsEvents.LoadRewardedAd);
-        Network()?.Load(AdFormat.RewardedVideo, rewardeVideoTag);
+        AdAnalyticsHelper.Log(loadEvent);
+        Network()?.Load(format, tag);
     }
 
     /// <summary>The house picture: only for <see cref="AdSizes.Large"/> requests with both pictures present.</summary>
