@@ -45,14 +45,7 @@ public sealed class RenderScene
     public VisibilitySystem Visibility { get; }
 
     /// <summary>Live cameras in draw order: depth, then creation.</summary>
-    public IReadOnlyList<Camera> Cameras
-    {
-        get
-        {
-            if (camerasUnsorted) SortCameras();
-            return cameras;
-        }
-    }
+    public IReadOnlyList<Camera> Cameras => SortedCameras;
 
     public IReadOnlyList<Light> Lights => lights;
 
