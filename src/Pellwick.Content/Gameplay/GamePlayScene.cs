@@ -201,6 +201,9 @@ public static class GamePlayScene
         o.Hud.Win.resetScene = o.Reset;
         o.Hud.Fail.resetGameplayScene = o.Reset;
         o.Hud.Pause.resetGamePlayScene = o.Reset;
+        o.Hud.Pause.soundMgr = o.Sounds;
+        o.Hud.Win.soundManager = o.Sounds;
+        o.Hud.Fail.soundManager = o.Sounds;
 
         LevelData[]? templates = null;
         if (hooks.CreateLevelTemplates != null)
