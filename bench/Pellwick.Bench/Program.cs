@@ -11,8 +11,10 @@ public static class Program
         ["animation"] = () => AnimationBench.Run(600),
         ["render"] = () => RenderBench.Run(600, staticShare: 0f),
         ["render-static"] = () => RenderBench.Run(600, staticShare: 0.75f),
+        ["reset"] = () => ResetBench.Run(200),
         ["ui"] = () => UiBench.Run(600),
         ["physics"] = () => PhysicsBench.Run(600),
+        ["services"] = () => ServicesBench.Run(600),
     };
 
     public static int Main(string[] args)

@@ -3,19 +3,21 @@ using Pellwick.Platform;
 
 namespace Pellwick.Content;
 
-/// <summary>The desktop's way in: registers the content and says where the game starts.</summary>
+/// <summary>Where the host joins the game's content: registers every scene and resource and names the first scene.</summary>
 public static class ContentEntry
 {
-    public const string StartScene = "Start";
-
-    /// <param name="mission">A mission to start at once (1..), or 0 for none.</param>
+    /// <param name="mission">Story mission to start (1..12), or 0 for the normal start.</param>
     public static string Register(World world, int mission, bool survival, bool autoplay)
     {
+        ArgumentNullException.ThrowIfNull(world);
+        StartSceneBuilder.Register(world);
+        ServicePreviewScenes.Register(world);
         GameContent.Register(world);
         if (mission > 0) Constant.ReplayLevel = mission;
-        // a mission asked for on the command line goes straight to play, and so does everything while there is no menu
-        bool straightToPlay = mission > 0 || survival || !world.Scenes.IsRegistered(StartScene);
-        if (straightToPlay) Constant.survivalMode = survival;
-        return straightToPlay ? GamePlayScene.Name : StartScene;
+        // a mission asked for on the command line goes straight to play, and so does everything while there is no menu to go to
+        bool straightToPlay = mission > 0 || survival || !world.Scenes.IsRegistered(Constant.SCENE.MAIN_MENU);
+        if (!straightToPlay) return StartSceneBuilder.SceneName;
+        Constant.survivalMode = survival;
+        return GamePlayScene.Name;
     }
 }

@@ -55,6 +55,8 @@ public static class Program
         // A headless run (bot, check) must never pop up a browser.
         world.Services.Register<IUrlOpener>(options.Headless ? new RecordingUrlOpener() : new SystemBrowserOpener());
 
+        PublisherWiring.Register(world, settings, options.Headless);
+
         var boot = GameBoot.Register(world, options);
         var scene = boot.ChooseScene(options.Scene, out var error);
         if (scene == null)
@@ -62,7 +64,14 @@ public static class Program
             Console.Error.WriteLine($"{Application.ProductName}: {error}");
             return ExitUsage;
         }
-        if (options.Headless) return HeadlessRunner.Run(world, scene, options);
-        return new DesktopHost(world, settings, settingsPath, options).Run(scene);
+        try
+        {
+            if (options.Headless) return HeadlessRunner.Run(world, scene, options);
+            return new DesktopHost(world, settings, settingsPath, options).Run(scene);
+        }
+        finally
+        {
+            PublisherWiring.Shutdown(world); // reminders still pending go to the system's scheduler
+        }
     }
 }

@@ -14,16 +14,29 @@ public class EveryComponentTypeTests
         .OrderBy(t => t.FullName, StringComparer.Ordinal)
         .ToArray();
 
+    // Errors a bare scene must give because it lacks what every real scene supplies, each naming its component.
+    private static readonly string[] expectedInBareScene =
+    [
+        "level spawner on 'LevelSpawner' has no level templates", // a gameplay scene always holds the mission templates
+        "scene 'Menu' is not part of this build", // the splash hands over to the menu, which a bare world has not registered
+        "no resource at 'Popups/CCPA_Popup'", // CCPAHandler on a fresh install opens the consent popup, whose template the content registers
+    ];
+
     [Fact]
     public void Every_component_type_wires_into_a_scene_and_runs()
     {
         Assert.NotEmpty(componentTypes);
+        GameStatics.Reset(); // a single-instance component defers to a copy left over from an earlier test
         var world = new World(seed: 1);
+        // Components read saved progress and send events: keep both away from the user's data folder.
+        world.Services.Register<IKeyValueStore>(new InMemoryKeyValueStore());
+        world.Services.Register<IAnalyticsService>(new RecordingAnalyticsService());
         var host = new HeadlessHost(world);
         var unexpected = new List<string>();
         void Sink(LogLevel level, string message)
         {
-            if (level == LogLevel.Error && !message.Contains(nameof(NotImplementedException), StringComparison.Ordinal))
+            if (level == LogLevel.Error && !message.Contains(nameof(NotImplementedException), StringComparison.Ordinal)
+                && !expectedInBareScene.Any(e => message.StartsWith(e, StringComparison.Ordinal)))
                 unexpected.Add(message);
         }
         Log.AddSink(Sink);

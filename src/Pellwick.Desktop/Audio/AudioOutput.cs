@@ -41,15 +41,14 @@ internal sealed unsafe class AudioOutput : IDisposable
         return output;
     }
 
-    /// <summary>Tops up the device's queue from <paramref name="source"/>; silence when there is none.</summary>
-    public void Pump(IAudioSampleSource? source)
+    /// <summary>Tops up the device's queue from the world's mixer.</summary>
+    public void Pump(AudioMixer mixer)
     {
         if (!IsReady) return;
         // At most both halves of the queue per frame; the device never holds more.
         for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
         {
-            Array.Clear(block);
-            source?.Mix(block, SampleRate);
+            mixer.Mix(block, SampleRate);
             fixed (float* p = block) Raylib.UpdateAudioStream(stream, p, FramesPerBuffer);
         }
         if (!playing)

@@ -22,6 +22,8 @@ internal static class DesktopTestScene
     /// <summary>The second camera's corner of the window (normalised, origin bottom-left).</summary>
     public static readonly ViewportRect OverheadViewport = new(0.74f, 0.7f, 0.24f, 0.27f);
 
+    private const int CeilingLayer = 1;
+
     /// <summary>Where the camera looks: the sphere's centre.</summary>
     public static readonly Vector3 LookTarget = new(0f, 0.6f, 0f);
 
@@ -41,6 +43,9 @@ internal static class DesktopTestScene
         var wall = Surface("Back Wall", PrimitiveMeshes.Box, new Vector3(0, 1.5f, 5f), new Vector3(10, 3, 0.2f), "wallpaper", new Vector2(5, 1.5f));
         Surface("Left Wall", PrimitiveMeshes.Box, new Vector3(-5f, 1.5f, 0), new Vector3(0.2f, 3, 10), wall);
         Surface("Right Wall", PrimitiveMeshes.Box, new Vector3(5f, 1.5f, 0), new Vector3(0.2f, 3, 10), wall);
+        // The ceiling sits on its own layer, which the overhead camera does not draw, so it can look in from above.
+        var ceiling = new Material("Ceiling") { Texture = ProceduralTextures.Get("tiles"), TextureScale = new Vector2(5, 5), Color = new Color(0.8f, 0.8f, 0.78f) };
+        Surface("Ceiling", PrimitiveMeshes.Box, new Vector3(0, 3.05f, 0), new Vector3(10, 0.1f, 10), ceiling).Layer = CeilingLayer;
         Surface("Rug", PrimitiveMeshes.Plane, new Vector3(0, 0.01f, 0.3f), new Vector3(4, 1, 3), "fabric", new Vector2(3, 2));
 
         Prop("Red Box", PrimitiveMeshes.Box, new Vector3(1.6f, 0.5f, 0.4f), Vector3.One, BoxColor, outline: 0.6f).Transform.Rotate(0, 25, 0);
@@ -77,10 +82,30 @@ internal static class DesktopTestScene
             c.Rect = OverheadViewport;
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = new Color(0.1f, 0.1f, 0.1f);
+            c.CullingMask = ~(1 << CeilingLayer);
         });
+        overhead.AddComponent<MotionBlur>(b => b.Amount = 0.4f);
 
-        var ui = new GameObject("Test Panel");
-        ui.AddComponent<TestPanelPainter>();
+        BuildPanel();
+    }
+
+    /// <summary>A panel with a title and a button; E (the action key) presses the button as a click does.</summary>
+    private static void BuildPanel()
+    {
+        var canvas = Ui.CreateCanvas("Test Canvas");
+        var panel = Ui.CreatePanel("Test Panel", canvas, PanelColor, cornerRadius: 14f);
+        panel.RectTransform.Place(Anchor.TopLeft, PanelPosition, PanelSize);
+        var title = Ui.CreateText("Title", panel, "Pellwick Pranks: desktop test scene", 24f);
+        title.Alignment = TextAlignment.UpperLeft;
+        title.RectTransform.Place(Anchor.TopLeft, new Vector2(20, 14), new Vector2(PanelSize.X - 40, 60));
+        var button = Ui.CreateButton("Press Button", panel, "Press me (E)", color: new Color(0.95f, 0.75f, 0.2f));
+        button.RectTransform.Place(Anchor.TopLeft, new Vector2(20, 96), new Vector2(200, 44));
+        var label = button.GetComponentInChildren<Text>()!;
+        label.Color = new Color(0.1f, 0.1f, 0.12f);
+        label.FontSize = 20f;
+        button.GameObject.AddComponent<ControlBinding>().Id = ControlIds.Action;
+        int presses = 0;
+        button.OnClick.AddListener(() => label.Content = $"Pressed {++presses}");
     }
 
     private static Material Surface(string name, Mesh mesh, Vector3 position, Vector3 scale, string texture, Vector2 tiling)
@@ -90,12 +115,13 @@ internal static class DesktopTestScene
         return material;
     }
 
-    private static void Surface(string name, Mesh mesh, Vector3 position, Vector3 scale, Material material)
+    private static GameObject Surface(string name, Mesh mesh, Vector3 position, Vector3 scale, Material material)
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
         go.Transform.LocalScale = scale;
         go.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; r.IsStatic = true; });
+        return go;
     }
 
     private static GameObject Prop(string name, Mesh mesh, Vector3 position, Vector3 scale, Color color, float outline = 0f)

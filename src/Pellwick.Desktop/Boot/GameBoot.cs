@@ -34,6 +34,8 @@ internal sealed class GameBoot
         if (entry == null)
         {
             Log.Info($"the game content has no entry yet; the start scene is {DesktopTestScene.Name}");
+            if (options.Mission != null || options.Survival || options.Autoplay)
+                Log.Warning("--mission, --survival and --autoplay are handed to the game content, which has no entry yet; they do nothing");
             return new GameBoot(world, DesktopTestScene.Name, false);
         }
         var start = entry.Invoke(null, [world, options.Mission ?? 0, options.Survival, options.Autoplay]) as string;

@@ -22,7 +22,7 @@ public static class CommandLineParser
         "  --size WxH         window size in pixels (default 1280x720)",
         "  --frames N         run N frames, then exit",
         "  --headless         run the game without a window (needs no display)",
-        "  --screenshot FILE  write a PNG of the window after the last frame",
+        "  --screenshot FILE  write a PNG of the window after the last of --frames N",
         "  --autoplay         let the bot play",
         "  --bench            print frame-time and allocation figures at exit",
         "  --seed N           seed of the game's randomness, for a replayable run",
@@ -160,6 +160,7 @@ public static class CommandLineParser
     {
         if (o.Mission != null && o.Survival) return "--mission and --survival cannot be combined; choose one";
         if (o.Headless && o.ScreenshotPath != null) return "--screenshot needs a window; it cannot be combined with --headless";
+        if (o.ScreenshotPath != null && o.Frames == null) return "--screenshot is taken after the last frame; give --frames N too";
         return null;
     }
 }

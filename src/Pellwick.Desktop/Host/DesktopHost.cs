@@ -59,7 +59,8 @@ internal sealed class DesktopHost
     {
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
-        Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(0, world.Clock.TargetFrameRate));
+        int targetFrameRate = world.Clock.TargetFrameRate;
+        Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(0, targetFrameRate));
         world.IsHeadless = false;
         if (settings.Fullscreen) ToggleFullscreen();
         SyncScreenSize();
@@ -72,15 +73,20 @@ internal sealed class DesktopHost
         using var renderer = new WorldRenderer(textures, counters);
         var painter = new UiPainter(fonts, textures);
         var overlay = new StatsOverlay(fonts);
-        var input = new RaylibInputSource(settings, new NoControlPresser());
+        var input = new RaylibInputSource(settings, new ButtonPresser());
         world.InputSource = input;
         using var audio = AudioOutput.Open();
+        var mixer = AudioMixer.For(world);
+        mixer.MasterVolume = settings.MasterVolume;
+        UiSystem.For(world);
+        world.AddSystem(new WorldTapSystem(world));
         var pauses = new ApplicationPauseTracker();
         var timings = new FrameTimings();
 
         world.Scenes.LoadSceneNow(scene);
 
         int frame = 0;
+        double firstFrameMs = 0;
         long previous = Stopwatch.GetTimestamp();
         while (true)
         {
@@ -95,6 +101,11 @@ internal sealed class DesktopHost
             float dt = (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds;
             previous = frameStart;
             HostKeys(overlay);
+            if (!options.Bench && world.Clock.TargetFrameRate != targetFrameRate)
+            {
+                targetFrameRate = world.Clock.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
+            }
             SyncScreenSize();
             bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
             if (!focused) input.ReleasePointer(world.Input);
@@ -103,7 +114,7 @@ internal sealed class DesktopHost
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             world.Step(dt);
             long updated = Stopwatch.GetTimestamp();
-            audio.Pump(null);
+            audio.Pump(mixer);
 
             counters.Reset();
             Raylib.BeginDrawing();
@@ -126,9 +137,14 @@ internal sealed class DesktopHost
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             timings.Add(sample);
             overlay.Record(sample);
+            if (frame == 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             frame++;
         }
-        if (options.Bench) Console.WriteLine(timings.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene '{scene}'"));
+        if (options.Bench)
+        {
+            Console.WriteLine(timings.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene '{scene}'"));
+            Console.WriteLine($"bench: first frame shown {firstFrameMs:F0} ms after the process started");
+        }
         return 0;
     }
 

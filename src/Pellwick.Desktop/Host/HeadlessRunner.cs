@@ -10,6 +10,8 @@ internal static class HeadlessRunner
     {
         var host = new HeadlessHost(world);
         world.Services.Register<ITextMeasurer>(new ApproximateTextMeasurer());
+        UiSystem.For(world);
+        world.AddSystem(new WorldTapSystem(world));
         world.Scenes.LoadSceneNow(scene);
         var timings = options.Bench ? new FrameTimings() : null;
         int frames = options.Frames ?? int.MaxValue;

@@ -5,13 +5,17 @@ using Raylib_cs;
 namespace Pellwick.Desktop;
 
 /// <summary>Feeds the window's keyboard and mouse into the world's input each frame, toggles mouse-look on Tab
-/// and hands bound keys to their on-screen controls.</summary>
+/// (the motion then turns the look area) and hands bound keys to their on-screen controls.</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly MouseButton[] buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly DesktopSettings settings;
     private readonly KeyControlRouter router;
+    private readonly LookAreaFeeder look = new();
+    // Capturing or freeing the pointer warps it; the library reports that jump as motion over the next frames.
+    private const int FramesToSettleAfterCapture = 2;
+    private int settleFrames;
 
     public RaylibInputSource(DesktopSettings settings, IControlPresser presser)
     {
@@ -35,15 +39,26 @@ internal sealed class RaylibInputSource : IInputSource
             var centre = new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f);
             state.SetMousePosition(centre);
             state.AddMouseDelta(before - centre);
-            state.AddMouseDelta(LookMotion.Apply(Raylib.GetMouseDelta(), settings.LookSensitivity, settings.InvertLook));
+            var raw = settleFrames > 0 ? Vector2.Zero : Raylib.GetMouseDelta();
+            var motion = LookMotion.Apply(raw, settings.LookSensitivity, settings.InvertLook);
+            state.AddMouseDelta(motion);
+            look.Feed(world, motion);
         }
-        else state.SetMousePosition(Raylib.GetMousePosition());
+        else
+        {
+            state.SetMousePosition(Raylib.GetMousePosition());
+            // Dragging with the right button held looks around without capturing the pointer; the left button
+            // drags on the on-screen look area itself, through the UI.
+            if (Raylib.IsMouseButtonDown(MouseButton.Right) && settleFrames == 0)
+                look.Feed(world, LookMotion.Apply(Raylib.GetMouseDelta(), settings.LookSensitivity, settings.InvertLook));
+        }
 
         for (int i = 0; i < buttons.Length; i++) state.SetMouseButton(i, Raylib.IsMouseButtonDown(buttons[i]));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) state.AddScroll(wheel);
 
         router.Route(state, ControlRegistry.For(world));
+        if (settleFrames > 0) settleFrames--;
     }
 
     /// <summary>Lets go of a captured pointer (the window lost focus).</summary>
@@ -52,9 +67,10 @@ internal sealed class RaylibInputSource : IInputSource
         if (state.PointerLocked) SetPointerLocked(state, false);
     }
 
-    private static void SetPointerLocked(InputState state, bool locked)
+    private void SetPointerLocked(InputState state, bool locked)
     {
         state.PointerLocked = locked;
+        settleFrames = FramesToSettleAfterCapture + 1;
         if (locked) Raylib.DisableCursor();
         else Raylib.EnableCursor();
     }

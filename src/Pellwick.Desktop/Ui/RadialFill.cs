@@ -21,6 +21,13 @@ internal static class RadialFill
         return n;
     }
 
+    /// <summary>Turns a point of the unit square (y down) clockwise about the centre by quarter turns.</summary>
+    public static Vector2 TurnClockwise(Vector2 p, int quarterTurns)
+    {
+        for (int i = 0; i < (quarterTurns & 3); i++) p = new Vector2(1f - p.Y, p.X);
+        return p;
+    }
+
     /// <summary>Where a ray from the centre, turned clockwise from straight up by <paramref name="turns"/>, leaves the square.</summary>
     public static Vector2 BorderPoint(float turns)
     {

@@ -114,57 +114,74 @@ internal sealed class UiPainter
             return;
         }
         var gpu = textures.Get(c.Texture);
-        float tw = gpu.Width, th = gpu.Height;
+        var src = c.Texture == null || c.Source.IsEmpty
+            ? new Rectangle(0, 0, gpu.Width, gpu.Height)
+            : new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
+        bool fromFarEdge = c.FillOrigin == 1;
         switch (c.FillMethod)
         {
             case UiFillMethod.Horizontal:
-                Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, tw * fill, th),
-                    new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height), Vector2.Zero, 0f, color);
+            {
+                // Origin 0 fills from the left, 1 from the right.
+                float cut = 1f - fill;
+                var s = new Rectangle(src.X + (fromFarEdge ? src.Width * cut : 0f), src.Y, src.Width * fill, src.Height);
+                var d = new Rectangle(rect.X + (fromFarEdge ? rect.Width * cut : 0f), rect.Y, rect.Width * fill, rect.Height);
+                Raylib.DrawTexturePro(gpu, s, d, Vector2.Zero, 0f, color);
                 break;
+            }
             case UiFillMethod.Vertical:
-                // Fills from the bottom up.
-                Raylib.DrawTexturePro(gpu, new Rectangle(0, th * (1f - fill), tw, th * fill),
-                    new Rectangle(rect.X, rect.Y + rect.Height * (1f - fill), rect.Width, rect.Height * fill), Vector2.Zero, 0f, color);
+            {
+                // Origin 0 fills from the bottom up, 1 from the top down.
+                float cut = 1f - fill;
+                var s = new Rectangle(src.X, src.Y + (fromFarEdge ? 0f : src.Height * cut), src.Width, src.Height * fill);
+                var d = new Rectangle(rect.X, rect.Y + (fromFarEdge ? 0f : rect.Height * cut), rect.Width, rect.Height * fill);
+                Raylib.DrawTexturePro(gpu, s, d, Vector2.Zero, 0f, color);
                 break;
+            }
             case UiFillMethod.Radial when fill < 1f:
-                PaintRadial(gpu, rect, fill, color);
+                PaintRadial(gpu, src, rect, fill, c.FillOrigin, color);
                 break;
             default:
-                Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, tw, th), rect, Vector2.Zero, 0f, color);
+                Raylib.DrawTexturePro(gpu, src, rect, Vector2.Zero, 0f, color);
                 break;
         }
     }
 
-    /// <summary>Clockwise from twelve o'clock: a fan from the centre through the rectangle's corners up to the cut.</summary>
-    private static void PaintRadial(Raylib_cs.Texture2D gpu, Rectangle rect, float fill, RayColor color)
+    /// <summary>Clockwise from the origin's edge (0 top, 1 right, 2 bottom, 3 left): a fan from the centre through
+    /// the rectangle's corners up to the cut.</summary>
+    private static void PaintRadial(Raylib_cs.Texture2D gpu, Rectangle src, Rectangle rect, float fill, int origin, RayColor color)
     {
         Span<Vector2> outline = stackalloc Vector2[7];
         int n = RadialFill.Outline(fill, outline);
+        for (int i = 0; i < n; i++) outline[i] = RadialFill.TurnClockwise(outline[i], origin);
         var centre = new Vector2(0.5f, 0.5f);
+        float tw = gpu.Width, th = gpu.Height;
         Rlgl.SetTexture(gpu.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i + 1 < n; i++)
         {
-            Corner(rect, centre);
-            Corner(rect, outline[i + 1]);
-            Corner(rect, outline[i]);
+            Corner(rect, src, tw, th, centre);
+            Corner(rect, src, tw, th, outline[i + 1]);
+            Corner(rect, src, tw, th, outline[i]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Corner(Rectangle rect, Vector2 uv)
+    private static void Corner(Rectangle rect, Rectangle src, float tw, float th, Vector2 p)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(rect.X + uv.X * rect.Width, rect.Y + uv.Y * rect.Height);
+        Rlgl.TexCoord2f((src.X + p.X * src.Width) / tw, (src.Y + p.Y * src.Height) / th);
+        Rlgl.Vertex2f(rect.X + p.X * rect.Width, rect.Y + p.Y * rect.Height);
     }
 
     private void PaintText(in UiDrawCommand c, Rectangle rect, RayColor color)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0f) return;
         float size = c.FontSize;
-        int count = TextLayout.Layout(c.Text, size, rect.Width, c.Wrap, fonts.Metrics, lines);
+        // The UI has already broken wrapped text with the same metrics; the half-pixel slack keeps a line that
+        // fitted there from breaking again here over rounding.
+        int count = TextLayout.Layout(c.Text, size, rect.Width + 0.5f, c.Wrap, fonts.Metrics, lines);
         float lineHeight = GlyphMetrics.LineHeight(size);
         float block = count * lineHeight;
         int column = (int)c.Alignment % 3, row = (int)c.Alignment / 3;

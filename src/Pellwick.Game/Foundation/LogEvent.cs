@@ -20,8 +20,12 @@ public class LogEvent : GameBehaviour
         if (OnActive) Constant.LogDesignEvent(EventId);
     }
 
+    // Sent from a scheduled call rather than at once: destroying the object (the level copy at a reset, or the
+    // scene going away) also disables it, and cancels the call, so only a real disappearance is reported.
     protected override void OnDisable()
     {
-        if (!OnActive) Constant.LogDesignEvent(EventId);
+        if (!OnActive) Invoke(nameof(LogDisappearance), 0f);
     }
+
+    private void LogDisappearance() => Constant.LogDesignEvent(EventId);
 }

@@ -73,6 +73,9 @@ public static class PreferenceManager
     /// <summary>"DOORS_PLAYER_USED", default empty.</summary>
     public static string GetPlayerUsedDoor() => Prefs.GetString(DOORS_PLAYER_USED, "");
 
+    /// <summary>Clears every saved key of the store, the consent record included (the development reset of the splash).</summary>
+    public static void DeleteAll() => Prefs.DeleteAll();
+
     // A stored int equals whatever default it is read with; a value of another type gives back each default.
     private static bool HoldsOtherThanInt(string key) =>
         Prefs.HasKey(key) && Prefs.GetInt(key, int.MinValue) == int.MinValue && Prefs.GetInt(key, int.MaxValue) == int.MaxValue;

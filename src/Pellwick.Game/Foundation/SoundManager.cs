@@ -58,11 +58,12 @@ public class SoundManager : GameBehaviour
         DontDestroyOnLoad(GameObject);
     }
 
-    // The object goes too when it only served the manager; anything else living there is left alone.
+    // Gone at once, so the new scene's look-ups find only the new manager. The object goes too when it only
+    // served the manager; anything else living there is left alone.
     private static void Retire(SoundManager previous)
     {
-        bool ownObject = previous.GameObject.Components.All(c => c == previous || c is Transform || c is not GameBehaviour);
-        Destroy(ownObject ? previous.GameObject : previous);
+        bool ownObject = previous.GameObject.Components.All(c => c == previous || c is not GameBehaviour);
+        DestroyImmediate(ownObject ? previous.GameObject : previous);
     }
 
     protected override void OnDestroy()

@@ -11,7 +11,7 @@ public class Splash : GameBehaviour
     protected override void Start()
     {
         // Everything goes, the consent record included: the player is simply asked again.
-        if (deletePref) Prefs.DeleteAll();
+        if (deletePref) PreferenceManager.DeleteAll();
         Constant.LogDesignEvent("Splash");
         GameScenes.Load(Constant.SCENE.MAIN_MENU);
     }

@@ -322,7 +322,7 @@ public class HUD : GameBehaviour
     {
         Time.TimeScale = 1f;
         var agent = neighborObj?.GetComponent<NavMeshAgent>();
-        if (agent != null) SetAgentSpeed(agent, NeighbourSpeedAfterHideTutorial);
+        if (agent != null) agent.Speed = NeighbourSpeedAfterHideTutorial;
         HideTutorial?.SetActive(false);
         if (GameObject.ActiveInHierarchy) StartCoroutine(enableTutorialHideButton());
     }
@@ -377,11 +377,5 @@ public class HUD : GameBehaviour
     public void StartDialogue()
     {
         if (StartClip != null) SceneLookup.Hints()?.PlayDialogue(StartClip);
-    }
-
-    private static void SetAgentSpeed(NavMeshAgent agent, float speed)
-    {
-        agent.Enabled = agent.Enabled; // placeholder until the navigation agent's speed lands
-        _ = speed;
     }
 }

@@ -43,6 +43,11 @@ public class LevelSpawner : GameBehaviour
 
     protected override void Start() => CreateLevel();
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     /// <summary>The creation step: registers the spawner, switches on <see cref="ObjectsToEnable"/> and decides the mission,
     /// from a pending retry or else from the saved "Level". A number without a template plays the nearest one, with a log line.</summary>
     public void ChooseMission()
@@ -169,6 +174,8 @@ public class LevelSpawner : GameBehaviour
             bloomFade?.Kill();
             bloomFade = Tween.Float(this, bloom.Intensity, 0f, BloomFadeSeconds, nameof(updateFromValue));
         }
+        // A second hand-over restarts the fade, and the bloom goes off after the fade it started.
+        CancelInvoke(nameof(DisableBloom));
         Invoke(nameof(DisableBloom), BloomFadeSeconds + 0.1f);
     }
 

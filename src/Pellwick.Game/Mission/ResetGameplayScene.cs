@@ -105,7 +105,8 @@ public class ResetGameplayScene : GameBehaviour
     {
         var player = SceneLookup.Player();
         if (player == null) return;
-        if (player.GetComponent<Rigidbody>() == null) FreezeRotation(player.AddComponent<Rigidbody>());
+        // The win or loss took the body away; the new one keeps the player upright.
+        if (player.GetComponent<Rigidbody>() == null) player.AddComponent<Rigidbody>(b => b.FreezeRotation = true);
         var character = player.GetComponent<CharacterController>();
         if (character != null) character.Enabled = true;
         var movement = player.GetComponent<Controller3DExample>();
@@ -144,14 +145,10 @@ public class ResetGameplayScene : GameBehaviour
                 sight.foundPlayer = false;
             }
             controller.isAlert = false;
-            if (controller.NavAgent != null) SetStoppingDistance(controller.NavAgent, 0f);
+            if (controller.NavAgent != null) controller.NavAgent.StoppingDistance = 0f;
         }
         AlertComponent.hidePlayer = false;
         var chase = neighbour.GetComponentInChildren<NeighborChase>(includeInactive: true) ?? World.Current.FindObjectOfType<NeighborChase>(includeInactive: true);
         if (chase?.enemyChase != null) chase.enemyChase.Enabled = true;
     }
-
-    private static void FreezeRotation(Rigidbody body) => _ = body;
-
-    private static void SetStoppingDistance(NavMeshAgent agent, float distance) => _ = (agent, distance);
 }

@@ -44,15 +44,55 @@ public class CCPAPopup : GameBehaviour
         remove => popupClosedHandlers -= value;
     }
 
+    // A second press in the frame the popup closes (it goes at the end of the frame) does nothing.
+    [NotCopied] private bool closed;
+
+    protected override void Start() => popupShowHandlers?.Invoke();
+
     /// <summary>Records consent, releases the splash items and closes the popup.</summary>
-    public void AcceptBtnClicked() => throw new NotImplementedException();
+    public void AcceptBtnClicked()
+    {
+        if (closed) return;
+        var handler = Handler();
+        if (handler != null)
+        {
+            handler.SetCCPAStatus(true);
+            handler.ShowSplashItems();
+        }
+        acceptClickedHandlers?.Invoke();
+        ClosePopup();
+    }
 
     /// <summary>Opens the privacy-policy page; the popup stays open.</summary>
-    public void PrivacyBtnClicked() => throw new NotImplementedException();
+    public void PrivacyBtnClicked()
+    {
+        if (closed) return;
+        var handler = Handler();
+        if (handler != null) Application.OpenURL(handler.PrivacyPolicyUrl);
+        privacyPolicyClickedHandlers?.Invoke();
+    }
 
     /// <summary>Opens the terms-of-service page; the popup stays open.</summary>
-    public void TermsBtnClicked() => throw new NotImplementedException();
+    public void TermsBtnClicked()
+    {
+        if (closed) return;
+        var handler = Handler();
+        if (handler != null) Application.OpenURL(handler.TermsOfServiceUrl);
+        termsOfServiceClickedHandlers?.Invoke();
+    }
 
     /// <summary>Reports the close and destroys the popup.</summary>
-    private void ClosePopup() => throw new NotImplementedException();
+    private void ClosePopup()
+    {
+        closed = true;
+        popupClosedHandlers?.Invoke();
+        Destroy(GameObject);
+    }
+
+    private static CCPAHandler? Handler()
+    {
+        var handler = CCPAHandler.Instance;
+        if (handler == null) Pellwick.Platform.Log.Warning("consent: the popup was used without a consent handler in the scene");
+        return handler;
+    }
 }

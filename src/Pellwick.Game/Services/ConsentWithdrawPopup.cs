@@ -36,12 +36,39 @@ public class ConsentWithdrawPopup : GameBehaviour
         remove => popupClosedHandlers -= value;
     }
 
+    // A second press in the frame the popup closes (it goes at the end of the frame) does nothing.
+    [NotCopied] private bool closed;
+
+    protected override void Start() => popupShowHandlers?.Invoke();
+
     /// <summary>Withdraws consent and opens a fresh consent popup.</summary>
-    public void YesBtnClicked() => throw new NotImplementedException();
+    public void YesBtnClicked()
+    {
+        if (closed) return;
+        acceptPressedHandlers?.Invoke();
+        var handler = CCPAHandler.Instance;
+        if (handler != null)
+        {
+            handler.ShowCCPAPopup();
+            handler.SetCCPAStatus(false);
+        }
+        else Pellwick.Platform.Log.Warning("consent: withdrawn without a consent handler in the scene; nothing was stored");
+        ClosePopup();
+    }
 
     /// <summary>Keeps consent and closes the popup.</summary>
-    public void NoBtnClicked() => throw new NotImplementedException();
+    public void NoBtnClicked()
+    {
+        if (closed) return;
+        rejectPressedHandlers?.Invoke();
+        ClosePopup();
+    }
 
     /// <summary>Reports the close and destroys the popup.</summary>
-    private void ClosePopup() => throw new NotImplementedException();
+    private void ClosePopup()
+    {
+        closed = true;
+        popupClosedHandlers?.Invoke();
+        Destroy(GameObject);
+    }
 }

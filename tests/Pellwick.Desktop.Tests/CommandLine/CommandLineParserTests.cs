@@ -76,7 +76,8 @@ public sealed class CommandLineParserTests
     [InlineData("--headless=yes", "--headless")]
     [InlineData("--frames 10 --frames 20", "--frames")]
     [InlineData("--mission 3 --survival", "--survival")]
-    [InlineData("--headless --screenshot a.png", "--screenshot")]
+    [InlineData("--headless --screenshot a.png --frames 5", "--screenshot")]
+    [InlineData("--screenshot a.png", "--frames")]
     public void A_bad_command_line_is_refused_naming_the_option(string line, string named)
     {
         var result = CommandLineParser.Parse(line.Split(' '));

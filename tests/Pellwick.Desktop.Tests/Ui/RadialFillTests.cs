@@ -35,6 +35,19 @@ public sealed class RadialFillTests
         for (int i = 0; i < n; i++) Assert.True(OnBorder(outline[i]), $"point {i} {outline[i]} is inside the square");
     }
 
+    [Theory]
+    [InlineData(0, 0.5f, 0f)]
+    [InlineData(1, 1f, 0.5f)]
+    [InlineData(2, 0.5f, 1f)]
+    [InlineData(3, 0f, 0.5f)]
+    [InlineData(4, 0.5f, 0f)]
+    public void Each_fill_origin_starts_a_quarter_turn_further_clockwise(int origin, float x, float y)
+    {
+        var start = RadialFill.TurnClockwise(new Vector2(0.5f, 0f), origin);
+
+        Assert.Equal(new Vector2(x, y), start);
+    }
+
     private static bool OnBorder(Vector2 p) =>
         MathF.Min(MathF.Min(p.X, 1f - p.X), MathF.Min(p.Y, 1f - p.Y)) < 1e-5f;
 }

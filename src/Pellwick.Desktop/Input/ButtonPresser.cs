@@ -1,0 +1,24 @@
+using Pellwick.Platform;
+
+namespace Pellwick.Desktop;
+
+/// <summary>Presses the UI <see cref="Button"/> on a control's object as a finger would: only while the button is
+/// live and interactable. A key going down presses and clicks at once (a key has no "slide off" to cancel);
+/// letting it go releases, so hold-to-run buttons hold as long as the key.</summary>
+internal sealed class ButtonPresser : IControlPresser
+{
+    public bool TryPress(GameObject control)
+    {
+        var button = control.GetComponent<Button>();
+        if (button == null || !button.IsActiveAndEnabled || !button.Interactable) return false;
+        button.OnPress.Invoke();
+        button.OnClick.Invoke();
+        return true;
+    }
+
+    public void Release(GameObject control)
+    {
+        if (control.IsDestroyed) return;
+        control.GetComponent<Button>()?.OnRelease.Invoke();
+    }
+}
