@@ -26,5 +26,7 @@ internal static class GameStatics
         CCPAHandler.Instance = null;
         AdManager._instance = null;
         LocalNotificationManager._instance = null;
+        DoorDataBase.doorModel = [];
+        Grave.tries = 0;
     }
 }

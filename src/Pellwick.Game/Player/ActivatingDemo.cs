@@ -8,6 +8,12 @@ public class ActivatingDemo : GameBehaviour
     /// <summary>Seconds before the next object is shown.</summary>
     public float _time = 5f;
 
+    protected override void Start() => Invoke(nameof(ShowNext), _time);
+
     /// <summary>Scheduled by name: shows the next object and hides this one.</summary>
-    public void ShowNext() => throw new NotImplementedException();
+    public void ShowNext()
+    {
+        nextObj?.SetActive(true);
+        GameObject.SetActive(false);
+    }
 }

@@ -1,10 +1,52 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Pellwick.Game;
 
 /// <summary>The player's tap interactions, the double-door buttons with their mission wins and the puppet revival.</summary>
 public class DetectionScript : GameBehaviour
 {
+    /// <summary>A tapped collectable is taken up to this far from the player.</summary>
+    public const float CollectReach = 8f;
+
+    /// <summary>A tapped locker is marked only when nearer than this.</summary>
+    public const float LockerReach = 5f;
+
+    /// <summary>The puppet keeps growing up to this scale.</summary>
+    public const float PuppetFullScale = 0.7f;
+
+    /// <summary>The revived puppet appears once the growth clock reaches this.</summary>
+    public const float PuppetShowAt = 0.65f;
+
+    /// <summary>How far a collected object rises, and how long each leg of its flight takes.</summary>
+    public const float CollectLift = 0.5f;
+    public const float CollectLegSeconds = 0.5f;
+
+    /// <summary>Seconds the collected object hangs in front of the camera before it vanishes.</summary>
+    public const float CollectHoldSeconds = 1f;
+
+    /// <summary>Missions with a door win: closing the door with the player inside (4), the secret chamber (5).</summary>
+    public const int CloseDoorWinMission = 4;
+    public const int SecretChamberMission = 5;
+    public const string SecretChamberName = "SecretChamber";
+
+    /// <summary>Seconds from closing the door in mission 4 to the win.</summary>
+    public const float CloseDoorWinDelay = 1.5f;
+
+    /// <summary>The mission played in the dark, where this light is off.</summary>
+    public const int DarkMission = 9;
+
+    /// <summary>Seconds from the revive button to the win in the survival episode.</summary>
+    public const float SurvivalReviveWinDelay = 2f;
+
+    /// <summary>Steps of the potion sequence outside survival.</summary>
+    public const float SprayDelay = 1f;
+    public const float RelifeDelay = 1.5f;
+    public const float EnablePuppetDelay = 1.5f;
+
+    public const string LockerTag = "locker";
+    public const string PuppetTag = "puppet";
+
     /// <summary>The player; its controller says whether he is in the room of mission 4.</summary>
     public GameObject player = null!;
 
@@ -45,30 +87,188 @@ public class DetectionScript : GameBehaviour
     /// <summary>The line spoken when the puppet comes alive.</summary>
     public AudioClip Clip = null!;
 
+    private static readonly WaitForSeconds legWait = new(CollectLegSeconds);
+    private static readonly WaitForSeconds holdWait = new(CollectHoldSeconds);
+
+    protected override void Start()
+    {
+        if (PreferenceManager.getCurrentLevel() != DarkMission || Constant.survivalMode) return;
+        var light = GetComponent<Light>();
+        if (light != null) light.Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        if (puppetReLife) GrowPuppet();
+        if (Input.GetMouseButtonDown(0)) Tap();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(DoorTags.Door)) doorObject = other.GameObject;
+        else if (other.CompareTag(PuppetTag)) magicObject = other.GameObject;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(DoorTags.Door)) SceneLookup.Hud()?.HideDoorCloseBtn();
+    }
+
     /// <summary>Floats a tapped collectable towards the camera, hides it, then wins or sets the survival step.</summary>
-    public IEnumerator CollectObject(GameObject collectObj) => throw new NotImplementedException();
+    public IEnumerator CollectObject(GameObject collectObj)
+    {
+        var t = collectObj.Transform;
+        var start = t.Position;
+        // Halfway from the object to the camera.
+        var target = playerCam != null ? start + (playerCam.Transform.Position - start) * 0.5f : start;
+        t.TweenMove(new Vector3(start.X, start.Y + CollectLift, start.Z), CollectLegSeconds);
+        yield return legWait;
+        t.TweenMove(target, CollectLegSeconds);
+        yield return holdWait;
+        collectObj.SetActive(false);
+        if (Constant.survivalMode) TakeSurvivalStep(collectObj.Name);
+        else ShowLevelWin();
+    }
 
     /// <summary>The overlay's open button at the last double door.</summary>
-    public void OpenDoor() => throw new NotImplementedException();
+    public void OpenDoor()
+    {
+        if (doorObject == null)
+        {
+            Log.Warning("the door open button was pressed before any double-door volume was entered; nothing opens");
+            return;
+        }
+        if (doorObject.Name == SecretChamberName && Constant.CurrLevel == SecretChamberMission)
+        {
+            SceneLookup.Hud()?.ShowLevelWin();
+            return;
+        }
+        var door = DoubleDoor();
+        if (door == null || door.doorValue != 0 || door.isActionCompleted) return;
+        door.DoorTrigger();
+        door.doorValue = 1;
+    }
 
     /// <summary>The overlay's close button at the last double door.</summary>
-    public void CloseDoor() => throw new NotImplementedException();
+    public void CloseDoor()
+    {
+        var door = DoubleDoor();
+        if (door == null || door.doorValue != 1 || door.isActionCompleted) return;
+        door.DoorTriggerClose();
+        door.doorValue = 0;
+        if (Constant.CurrLevel == CloseDoorWinMission && PlayerIsInTheRoom()) Invoke(nameof(LevelEnd), CloseDoorWinDelay);
+    }
 
     /// <summary>The revive button: starts the puppet revival.</summary>
-    public void ReLifeAction() => throw new NotImplementedException();
+    public void ReLifeAction()
+    {
+        if (Constant.survivalMode)
+        {
+            puppetReLife = true;
+            Invoke(nameof(LevelEnd), SurvivalReviveWinDelay);
+            return;
+        }
+        Potion1?.SetActive(true);
+        Potion2?.SetActive(true);
+        SetAnimating(Potion1);
+        Invoke(nameof(Spray), SprayDelay);
+    }
 
     /// <summary>Scheduled by name: second potion of the revival.</summary>
-    public void Spray() => throw new NotImplementedException();
+    public void Spray()
+    {
+        Potion1?.SetActive(false);
+        SetAnimating(Potion2);
+        Invoke(nameof(Relife), RelifeDelay);
+    }
 
     /// <summary>Scheduled by name: the revival effect.</summary>
-    public void Relife() => throw new NotImplementedException();
+    public void Relife()
+    {
+        Potion2?.SetActive(false);
+        RelifeEffect?.SetActive(true);
+        Invoke(nameof(EnablePuppet), EnablePuppetDelay);
+    }
 
     /// <summary>Scheduled by name: the puppet starts growing and speaks.</summary>
-    public void EnablePuppet() => throw new NotImplementedException();
+    public void EnablePuppet()
+    {
+        puppetReLife = true;
+        SceneLookup.Hints()?.PlayDialogue(Clip);
+    }
 
     /// <summary>Scheduled by name: shows the overlay's win screen.</summary>
-    public void LevelEnd() => throw new NotImplementedException();
+    public void LevelEnd() => SceneLookup.Hud()?.ShowLevelWin();
 
     /// <summary>Shows the win screen of <see cref="gameHUD"/>.</summary>
-    public void ShowLevelWin() => throw new NotImplementedException();
+    public void ShowLevelWin() => gameHUD?.ShowLevelWin();
+
+    private void GrowPuppet()
+    {
+        if (magicObject == null || puppetEnableObject == null)
+        {
+            Log.Warning("the puppet revival has no puppet to grow (none tapped or entered yet); it stops");
+            puppetReLife = false;
+            return;
+        }
+        value += Time.DeltaTime;
+        puppetEnableObject.Transform.Position = magicObject.Transform.Position;
+        if (value <= PuppetFullScale) magicObject.Transform.LocalScale = new Vector3(value);
+        if (value < PuppetShowAt) return;
+        puppetEnableObject.SetActive(true);
+        magicObject.SetActive(false);
+        puppetReLife = false;
+    }
+
+    // A tap: the ray from the main camera through the pointer, taken only on the frame the button went down.
+    private void Tap()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        if (!Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit)) return;
+        var tapped = hit.Collider.GameObject;
+        float distance = Vector3.Distance(hit.Transform.Position, Transform.Position);
+        if (tapped.CompareTag(Constant.TAG.COLLECTABLE) && distance <= CollectReach) StartCoroutine(CollectObject(tapped));
+        else if (tapped.CompareTag(LockerTag) && distance < LockerReach)
+        {
+            locked = true;
+            magicObject = tapped;
+        }
+    }
+
+    // The collectables of the survival episode are named by the number of the step they complete.
+    private static void TakeSurvivalStep(string name)
+    {
+        if (!int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int step))
+        {
+            Log.Warning($"survival collectable '{name}' is not named by a step number; the step stays {Constant.currStep}");
+            return;
+        }
+        Constant.currStep = step;
+        World.Current.FindObjectOfType<SurvivalMode>()?.OnStepUpdated();
+    }
+
+    private OpenDoor? DoubleDoor()
+    {
+        if (doorObject == null)
+        {
+            Log.Warning("a door button was pressed before any double-door volume was entered; nothing happens");
+            return null;
+        }
+        var door = doorObject.GetComponent<OpenDoor>();
+        if (door == null) Log.Warning($"'{doorObject.Name}' has no double door for the door buttons");
+        return door;
+    }
+
+    private bool PlayerIsInTheRoom()
+    {
+        var controller = player != null ? player.GetComponent<PlayerController>() : null;
+        return controller != null && controller.IsPlayerIn;
+    }
+
+    private static void SetAnimating(GameObject? target)
+    {
+        var animator = target?.GetComponent<Animator>();
+        if (animator != null) animator.Enabled = true;
+    }
 }

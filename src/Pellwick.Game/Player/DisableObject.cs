@@ -6,6 +6,8 @@ public class DisableObject : GameBehaviour
     /// <summary>Seconds before the object hides.</summary>
     public float time = 3f;
 
+    protected override void OnEnable() => Invoke(nameof(Disable), time);
+
     /// <summary>Scheduled by name: deactivates the own object.</summary>
-    public void Disable() => throw new NotImplementedException();
+    public void Disable() => GameObject.SetActive(false);
 }

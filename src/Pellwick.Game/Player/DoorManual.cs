@@ -3,6 +3,18 @@ namespace Pellwick.Game;
 /// <summary>Single door opened by the player's buttons and by itself for the neighbour.</summary>
 public class DoorManual : GameBehaviour
 {
+    /// <summary>Seconds a wing takes to swing.</summary>
+    public const float SwingSeconds = 1f;
+
+    /// <summary>Seconds the door tutorial takes to turn the camera to the door.</summary>
+    public const float TutorialTurnSeconds = 1f;
+
+    /// <summary>Seconds after the approach at which the door tutorial opens (just after the camera has turned).</summary>
+    public const float TutorialPanelDelay = 1.1f;
+
+    /// <summary>The mission that teaches the door buttons.</summary>
+    public const int TutorialMission = 2;
+
     /// <summary>Found when the component starts.</summary>
     public HUD mHud = null!;
 
@@ -32,21 +44,113 @@ public class DoorManual : GameBehaviour
     /// <summary>Found when the component starts.</summary>
     public SoundManager soundObject = null!;
 
+    [NotCopied] private Tween? swing;
+    [NotCopied] private Tween? swing2;
+
+    protected override void Start()
+    {
+        var hud = SceneLookup.Hud() ?? World.FindObjectOfType<HUD>(includeInactive: true);
+        if (hud != null) mHud = hud;
+        var sound = World.FindObjectOfType<SoundManager>(includeInactive: true);
+        if (sound != null) soundObject = sound;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(Constant.TAG.PLAYER_CAM))
+        {
+            if (Constant.CurrLevel == TutorialMission && PreferenceManager.getDoortutorialWatchedStatus() == 0)
+            {
+                TurnToDoor(other.Transform);
+                // Set before the panel opens: leaving before pressing open never shows it again.
+                PreferenceManager.setDoortutorialWatchedStatus(1);
+                Invoke(nameof(ShowDoorTutorialByHud), TutorialPanelDelay);
+            }
+            else if (isOpen) mHud?.ShowDoorCloseBtn(this);
+            else mHud?.ShowDoorOpenBtn(this);
+        }
+        else if (other.CompareTag(Constant.TAG.ENEMY)) OpenDoor();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(Constant.TAG.PLAYER_CAM))
+        {
+            if (isOpen) mHud?.HideDoorCloseBtn();
+            else mHud?.HideDoorOpenBtn();
+        }
+        else if (other.CompareTag(Constant.TAG.ENEMY)) CloseDoor();
+    }
+
     /// <summary>Swings the wings open; no buttons or sounds.</summary>
-    public void OpenDoor() => throw new NotImplementedException();
+    public void OpenDoor()
+    {
+        isOpen = true;
+        // A close begun less than a second ago must not shut the doorway again behind the opening wings.
+        CancelInvoke(nameof(EnableDoorCollider));
+        if (doorCollider != null) doorCollider.Enabled = false;
+        Swing(doorPivot, doorPivotOpenValue, ref swing, wingSolid: false);
+        Swing(doorPivot2, doorPivot2OpenValue, ref swing2, wingSolid: false);
+    }
 
     /// <summary>Swings the wings shut; no buttons or sounds.</summary>
-    public void CloseDoor() => throw new NotImplementedException();
+    public void CloseDoor()
+    {
+        isOpen = false;
+        Invoke(nameof(EnableDoorCollider), SwingSeconds);
+        Swing(doorPivot, doorPivotCloseValue, ref swing, wingSolid: true);
+        Swing(doorPivot2, doorPivot2CloseValue, ref swing2, wingSolid: true);
+    }
 
     /// <summary>The HUD's open button.</summary>
-    public void OpenDoorByPlayer() => throw new NotImplementedException();
+    public void OpenDoorByPlayer()
+    {
+        if (PreferenceManager.getDoortutorialWatchedStatus() == 1)
+        {
+            PreferenceManager.setDoortutorialWatchedStatus(2);
+            Constant.LogDesignEvent("Level2:Tutorial:OpenDoor:End");
+        }
+        OpenDoor();
+        mHud?.HideDoorOpenBtn();
+        mHud?.ShowDoorCloseBtn(this);
+    }
 
     /// <summary>The HUD's close button.</summary>
-    public void CloseDoorByPlayer() => throw new NotImplementedException();
+    public void CloseDoorByPlayer()
+    {
+        CloseDoor();
+        mHud?.HideDoorCloseBtn();
+        mHud?.ShowDoorOpenBtn(this);
+    }
 
     /// <summary>Scheduled by name: opens the door tutorial panel.</summary>
-    public void ShowDoorTutorialByHud() => throw new NotImplementedException();
+    public void ShowDoorTutorialByHud()
+    {
+        Constant.LogDesignEvent("Level2:Tutorial:OpenDoor:Start");
+        mHud?.showDoorOpenTutorial(this);
+    }
 
     /// <summary>Scheduled by name: re-enables the doorway collider once the wings are back.</summary>
-    public void EnableDoorCollider() => throw new NotImplementedException();
+    public void EnableDoorCollider()
+    {
+        if (doorCollider != null) doorCollider.Enabled = true;
+    }
+
+    private void TurnToDoor(Transform camera)
+    {
+        if (doorCollider == null) return;
+        var look = doorCollider.Transform.Position - camera.Position;
+        if (look.LengthSquared() < 1e-8f) return;
+        camera.TweenRotate(Quat.ToEuler(Quat.LookRotation(look)), TutorialTurnSeconds);
+    }
+
+    // A new swing replaces one still running, so the wing never plays two swings against each other.
+    private static void Swing(GameObject? wing, Vector3 localEuler, ref Tween? running, bool wingSolid)
+    {
+        if (wing == null) return;
+        running?.Kill();
+        running = wing.Transform.TweenLocalRotate(localEuler, SwingSeconds);
+        var wingCollider = wing.GetComponent<Collider>();
+        if (wingCollider != null) wingCollider.Enabled = wingSolid;
+    }
 }

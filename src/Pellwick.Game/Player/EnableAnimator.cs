@@ -5,4 +5,10 @@ public class EnableAnimator : GameBehaviour
 {
     /// <summary>Carries the animation controller to enable.</summary>
     public GameObject Object = null!;
+
+    protected override void OnEnable()
+    {
+        var animator = Object?.GetComponent<Animator>();
+        if (animator != null) animator.Enabled = true;
+    }
 }

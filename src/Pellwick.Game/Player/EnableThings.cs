@@ -4,5 +4,9 @@ namespace Pellwick.Game;
 public class EnableThings : GameBehaviour
 {
     /// <summary>Enables the animation controller on the own object.</summary>
-    public void SkateFallEvent() => throw new NotImplementedException();
+    public void SkateFallEvent()
+    {
+        var animator = GetComponent<Animator>();
+        if (animator != null) animator.Enabled = true;
+    }
 }

@@ -8,4 +8,11 @@ public class FootprintsDisable : GameBehaviour
 
     /// <summary>The next trail.</summary>
     public GameObject nextFootprints = null!;
+
+    protected override void Update()
+    {
+        if (relatedObject == null || relatedObject.ActiveSelf) return;
+        nextFootprints?.SetActive(true);
+        GameObject.SetActive(false);
+    }
 }

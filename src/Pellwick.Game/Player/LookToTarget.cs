@@ -4,4 +4,9 @@ namespace Pellwick.Game;
 public class LookToTarget : GameBehaviour
 {
     public Transform? target;
+
+    protected override void Update()
+    {
+        if (target != null && !target.IsDestroyed) Transform.LookAt(target);
+    }
 }

@@ -3,6 +3,18 @@ namespace Pellwick.Game;
 /// <summary>Double door shared by the neighbour's passage, the double-door buttons and the key unlocks.</summary>
 public class OpenDoor : GameBehaviour
 {
+    /// <summary>Degrees each wing turns about its hinge: the left one by minus this, the right one by plus this.</summary>
+    public const float WingTurn = 90f;
+
+    /// <summary>Seconds the swing takes for the neighbour.</summary>
+    public const float NeighbourSwingSeconds = 1f;
+
+    /// <summary>Seconds the swing takes for the player.</summary>
+    public const float PlayerSwingSeconds = 2.5f;
+
+    /// <summary>Seconds the player's actions stay locked after one begins (shorter than the swing).</summary>
+    public const float PlayerLockSeconds = 1.7f;
+
     public GameObject leftDoor = null!;
 
     public GameObject RightDoor = null!;
@@ -13,18 +25,84 @@ public class OpenDoor : GameBehaviour
     /// <summary>Locks the player's actions for 1.7 s after one begins.</summary>
     public bool isActionCompleted;
 
+    // The wings swing between their closed pose and that pose turned by 90 degrees. Targets taken from the pose of
+    // the moment would leave a wing askew for good when a swing begins before the last one ended (a close pressed
+    // after the lock but inside the swing, an unlock pressed at an open door, the neighbour at a swinging door).
+    [NotCopied] private Vector3 leftClosed;
+    [NotCopied] private Vector3 rightClosed;
+    [NotCopied] private bool closedPoseKnown;
+    [NotCopied] private Tween? leftSwing;
+    [NotCopied] private Tween? rightSwing;
+
+    protected override void Awake() => RememberClosedPose();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(Constant.TAG.ENEMY) || doorValue != 0) return;
+        Log.Debug("OPening the door");
+        DoorTriggerNeighbour();
+        doorValue = 1;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag(Constant.TAG.ENEMY) || doorValue != 1) return;
+        Log.Debug("Closing the door");
+        DoorTriggerCloseNeighbour();
+        doorValue = 0;
+    }
+
     /// <summary>Opening by the player.</summary>
-    public void DoorTrigger() => throw new NotImplementedException();
+    public void DoorTrigger()
+    {
+        if (isActionCompleted) return;
+        isActionCompleted = true;
+        SwingWings(open: true, PlayerSwingSeconds);
+        Invoke(nameof(ResetState), PlayerLockSeconds);
+    }
 
     /// <summary>Closing by the player.</summary>
-    public void DoorTriggerClose() => throw new NotImplementedException();
+    public void DoorTriggerClose()
+    {
+        if (isActionCompleted) return;
+        isActionCompleted = true;
+        SwingWings(open: false, PlayerSwingSeconds);
+        Invoke(nameof(ResetState), PlayerLockSeconds);
+    }
 
     /// <summary>Opening for the neighbour's passage.</summary>
-    public void DoorTriggerNeighbour() => throw new NotImplementedException();
+    public void DoorTriggerNeighbour()
+    {
+        SceneLookup.Hud()?.soundMgr?.PlaySound(SoundManager.SoundEfect.OPEN_DOOR);
+        SwingWings(open: true, NeighbourSwingSeconds);
+    }
 
     /// <summary>Closing behind the neighbour.</summary>
-    public void DoorTriggerCloseNeighbour() => throw new NotImplementedException();
+    public void DoorTriggerCloseNeighbour()
+    {
+        SceneLookup.Hud()?.soundMgr?.PlaySound(SoundManager.SoundEfect.CLOSE_DOOR);
+        SwingWings(open: false, NeighbourSwingSeconds);
+    }
 
     /// <summary>Scheduled by name: lifts the lock on the player's actions.</summary>
     public void ResetState() => isActionCompleted = false;
+
+    private void RememberClosedPose()
+    {
+        if (closedPoseKnown || leftDoor == null || RightDoor == null) return;
+        leftClosed = leftDoor.Transform.LocalEulerAngles;
+        rightClosed = RightDoor.Transform.LocalEulerAngles;
+        closedPoseKnown = true;
+    }
+
+    private void SwingWings(bool open, float seconds)
+    {
+        RememberClosedPose();
+        if (!closedPoseKnown) return;
+        var turn = new Vector3(0f, open ? WingTurn : 0f, 0f);
+        leftSwing?.Kill();
+        rightSwing?.Kill();
+        leftSwing = leftDoor.Transform.TweenLocalRotate(leftClosed - turn, seconds);
+        rightSwing = RightDoor.Transform.TweenLocalRotate(rightClosed + turn, seconds);
+    }
 }

@@ -3,6 +3,9 @@ namespace Pellwick.Game;
 /// <summary>Small per-player state: the hide tutorial, whether the camera is inside a check volume, the camera shake.</summary>
 public class PlayerController : GameBehaviour
 {
+    /// <summary>Tag of the volume that opens the hide tutorial.</summary>
+    public const string HideTutorialTag = "HideTutorial";
+
     /// <summary>Found when the component starts.</summary>
     public HUD mHud = null!;
 
@@ -18,4 +21,25 @@ public class PlayerController : GameBehaviour
     public bool IsPlayerIn;
 
     public CameraShake cameraShake = null!;
+
+    protected override void Start()
+    {
+        var hud = World.FindObjectOfType<HUD>(includeInactive: true);
+        if (hud != null) mHud = hud;
+        var cam = GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
+        if (cam != null) playerCamObject = cam;
+        hideTutorialValue = 0;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(HideTutorialTag)) return;
+        mHud?.EnableHideTutorialPanel();
+        hideTutorialValue = 1;
+        var volume = other.GetComponent<BoxCollider>();
+        if (volume != null) volume.Enabled = false; // fires once
+        HideTutorial = true;
+        Log.Debug("Hide Tutorial has been done " + hideTutorialValue);
+        PreferenceManager.setHideTutorialPlayed();
+    }
 }

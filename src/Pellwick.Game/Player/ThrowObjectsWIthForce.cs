@@ -8,5 +8,11 @@ public class ThrowObjectsWIthForce : GameBehaviour
     /// <summary>The object's rigid body, found when it starts.</summary>
     public Rigidbody rigidBody = null!;
 
-    public void AddForce() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body != null) rigidBody = body;
+    }
+
+    public void AddForce() => rigidBody?.AddForce(Transform.Forward * power, ForceMode.Impulse);
 }

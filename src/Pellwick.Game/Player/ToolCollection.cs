@@ -4,5 +4,9 @@ namespace Pellwick.Game;
 public class ToolCollection : Interactable
 {
     /// <summary>Moves the hint on, then collects as the base does.</summary>
-    public override void onInteraction() => throw new NotImplementedException();
+    public override void onInteraction()
+    {
+        mHint?.UpdateHint();
+        base.onInteraction();
+    }
 }

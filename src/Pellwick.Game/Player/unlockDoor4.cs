@@ -9,5 +9,12 @@ public class unlockDoor4 : GameBehaviour
     /// <summary>The key; collecting it deactivates it.</summary>
     public GameObject Key = null!;
 
-    public void OpenKeyDoor4() => throw new NotImplementedException();
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(UnlockDoor.KeyUnlockDoorTag)) return;
+        Log.Debug("Getting true");
+        doorObject = other.GameObject;
+    }
+
+    public void OpenKeyDoor4() => DoorKeys.OpenWithKey(this, doorObject, Key);
 }

@@ -138,6 +138,12 @@ internal sealed class MissionScene
             a.levelCinematicSound = cinematicSound;
         });
 
+        // A floor for the player to stand on: the movement control's constant fall rests on it (a 2 m capsule
+        // centred at y = 0 stands on a top at -1 plus the controller's skin).
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -1.52f, 0f);
+        floor.AddComponent<BoxCollider>(b => b.Size = new Vector3(200f, 1f, 200f));
+
         // Player: body, camera rig, camera with look control, bloom and bob
         p.Player = new GameObject("Player") { Tag = Constant.TAG.PLAYER };
         p.Player.AddComponent<CharacterController>();
