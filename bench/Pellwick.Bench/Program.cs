@@ -15,6 +15,7 @@ public static class Program
         ["ui"] = () => UiBench.Run(600),
         ["physics"] = () => PhysicsBench.Run(600),
         ["services"] = () => ServicesBench.Run(600),
+        ["neighbour"] = () => NeighbourBench.Run(3600),
     };
 
     public static int Main(string[] args)

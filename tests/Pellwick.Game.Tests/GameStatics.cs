@@ -28,5 +28,6 @@ internal static class GameStatics
         LocalNotificationManager._instance = null;
         DoorDataBase.doorModel = [];
         Grave.tries = 0;
+        NeighbourStatics.Reset();
     }
 }

@@ -58,18 +58,87 @@ public class AlertComponent : GameBehaviour
         remove => onDetection -= value;
     }
 
-    /// <summary>The sight loop.</summary>
-    public IEnumerator LookForTarget() => throw new NotImplementedException();
+    // Sight loops still running; hiding and redirects stop them all at once.
+    [NotCopied] private List<Coroutine>? sightLoops;
+
+    /// <summary>Sight loops running now.</summary>
+    public int RunningSightLoops
+    {
+        get
+        {
+            sightLoops?.RemoveAll(static c => c.IsDone);
+            return sightLoops?.Count ?? 0;
+        }
+    }
+
+    protected override void Start()
+    {
+        Target_Tag = Constant.TAG.PLAYER;
+        target = GameObject.FindWithTag(Target_Tag) ?? target;
+        hidePlayer = false;
+        soundManager = World.FindObjectOfType<SoundManager>();
+        StartLookingForTarget();
+    }
+
+    /// <summary>The sight loop: every <see cref="interval"/> seconds, while the player is neither found nor hidden, a ray
+    /// from <see cref="TargetRaycast"/> towards <see cref="RaycastPoint"/> within <see cref="distance"/>. There is no view
+    /// angle: only the first collider on the ray can hide the player.</summary>
+    public IEnumerator LookForTarget()
+    {
+        var wait = new WaitForSeconds(interval);
+        while (!foundPlayer && !hidePlayer)
+        {
+            if (CanSeeTarget())
+            {
+                onDetection?.Invoke();
+                foundPlayer = true;
+                if (detectionSound != null) detectionSound.Play();
+                Alert(target);
+            }
+            yield return wait;
+        }
+    }
 
     /// <summary>Starts one more sight loop; running loops carry on.</summary>
-    public void StartLookingForTarget() => throw new NotImplementedException();
+    public void StartLookingForTarget()
+    {
+        sightLoops ??= new List<Coroutine>(2);
+        sightLoops.RemoveAll(static c => c.IsDone);
+        sightLoops.Add(StartCoroutine(LookForTarget()));
+    }
 
     /// <summary>Stops every routine of this component, so all sight loops.</summary>
-    public void StopLookingForTarget() => throw new NotImplementedException();
+    public void StopLookingForTarget()
+    {
+        StopAllCoroutines();
+        sightLoops?.Clear();
+    }
 
     /// <summary>Disables the own sphere collider and hands <paramref name="target"/> to the controller's chase.</summary>
-    public void Alert(GameObject target) => throw new NotImplementedException();
+    public void Alert(GameObject target)
+    {
+        var sphere = GetComponent<SphereCollider>();
+        if (sphere != null) sphere.Enabled = false;
+        NController?.Alert(target);
+    }
 
     /// <summary>Plays the footsteps; called by the neighbour's animation events.</summary>
-    public void playFootStepSound() => throw new NotImplementedException();
+    public void playFootStepSound() => footSteps?.Play();
+
+    /// <summary>Whether the ray from <paramref name="origin"/> towards <paramref name="aim"/>, of unlimited length, first hits
+    /// a collider tagged "Player". Two points at the same place give no direction to look in: nothing is seen.</summary>
+    public static bool FirstHitIsPlayer(Vector3 origin, Vector3 aim)
+    {
+        var way = aim - origin;
+        if (way.LengthSquared() < 1e-12f) return false;
+        return Physics.Raycast(origin, way, out var hit) && hit.Collider.CompareTag(Constant.TAG.PLAYER);
+    }
+
+    private bool CanSeeTarget()
+    {
+        if (TargetRaycast == null || RaycastPoint == null) return false;
+        var origin = TargetRaycast.Transform.Position;
+        var aim = RaycastPoint.Transform.Position;
+        return Vector3.Distance(origin, aim) < distance && FirstHitIsPlayer(origin, aim);
+    }
 }

@@ -11,10 +11,36 @@ public class AlertIndicator : GameBehaviour
     /// <summary>The alert sound, active while the alert shows.</summary>
     public GameObject AlertSOund = null!;
 
-    public void ShowAlert() => throw new NotImplementedException();
+    /// <summary>Seconds between two blinks of the message.</summary>
+    public const float BlinkSeconds = 0.5f;
 
-    public void StopAlert() => throw new NotImplementedException();
+    [NotCopied] private Coroutine? blink;
+
+    /// <summary>Sounds the alert and starts the message blinking; a second call restarts the blink rather than
+    /// running two that would toggle the message back and forth in the same frame.</summary>
+    public void ShowAlert()
+    {
+        AlertSOund?.SetActive(true);
+        StopCoroutine(blink);
+        blink = StartCoroutine(StartIndicator());
+    }
+
+    public void StopAlert()
+    {
+        AlertSOund?.SetActive(false);
+        StopCoroutine(blink);
+        blink = null;
+        msg?.SetActive(false);
+    }
 
     /// <summary>The blink: toggles the message at once and then every 0.5 s, without end.</summary>
-    public IEnumerator StartIndicator() => throw new NotImplementedException();
+    public IEnumerator StartIndicator()
+    {
+        var wait = new WaitForSeconds(BlinkSeconds);
+        while (true)
+        {
+            if (msg != null) msg.SetActive(!msg.ActiveSelf);
+            yield return wait;
+        }
+    }
 }

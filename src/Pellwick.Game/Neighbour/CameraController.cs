@@ -9,4 +9,16 @@ public class CameraController : GameBehaviour
 
     /// <summary>Its rigid body, found when it starts.</summary>
     public Rigidbody rb = null!;
+
+    protected override void Start() => rb = GetComponent<Rigidbody>() ?? rb;
+
+    /// <summary>Moves on the "Horizontal" and "Vertical" axes; "Fire1" and "Fire2" fly forward and back instead.</summary>
+    protected override void FixedUpdate()
+    {
+        if (rb == null) return;
+        var velocity = new Vector3(Input.GetAxis("Horizontal"), 0f, Input.GetAxis("Vertical")) * moveSpeed;
+        if (Input.GetAxis("Fire1") != 0f) velocity = Transform.Forward * zoomSpeed;
+        else if (Input.GetAxis("Fire2") != 0f) velocity = -Transform.Forward * zoomSpeed;
+        rb.Velocity = velocity;
+    }
 }

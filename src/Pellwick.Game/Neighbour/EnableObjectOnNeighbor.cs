@@ -11,4 +11,17 @@ public class EnableObjectOnNeighbor : GameBehaviour
     public bool DisableParent;
 
     public GameObject? DisableObject;
+
+    /// <summary>Tag of the neighbour's hand.</summary>
+    public const string HandTag = "EnemyHand";
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(HandTag)) return;
+        var holder = string.IsNullOrEmpty(Tag) ? null : GameObject.FindWithTag(Tag);
+        if (holder != null && holder.Transform.ChildCount > 0) holder.Transform.GetChild(0).GameObject.SetActive(true);
+        var hidden = DisableParent ? Transform.Parent?.GameObject : GameObject;
+        hidden?.SetActive(false);
+        DisableObject?.SetActive(false);
+    }
 }

@@ -3,6 +3,15 @@ namespace Pellwick.Game;
 /// <summary>Turns a neighbour state into parameters of his animation graph.</summary>
 public class EnemyAnimationController : GameBehaviour
 {
+    /// <summary>Tag of the neighbour's animated model, which carries his animation events.</summary>
+    public const string ModelTag = "Alert";
+
+    /// <summary>Integer parameter of the graph that selects the state's clip.</summary>
+    public const string StateParameter = "Anim";
+
+    /// <summary>Trigger of the graph's catch clip.</summary>
+    public const string AttackTrigger = "Attack";
+
     public Animator animatorController = null!;
 
     /// <summary>The last state sent through the "Anim" parameter.</summary>
@@ -11,9 +20,23 @@ public class EnemyAnimationController : GameBehaviour
     /// <summary>Nothing reads it.</summary>
     public WayPointMovement? Neighbor;
 
-    /// <summary>The single entry through which the neighbour's animation changes.</summary>
-    public void ChangeAnimationState(Enemy_States newState) => throw new NotImplementedException();
+    protected override void OnEnable() => NeighbourController.OnAlert += OnAlert;
+
+    protected override void OnDisable() => NeighbourController.OnAlert -= OnAlert;
+
+    /// <summary>The single entry through which the neighbour's animation changes; every change also puts his awake face back.</summary>
+    public void ChangeAnimationState(Enemy_States newState)
+    {
+        GameObject.FindWithTag(ModelTag)?.GetComponent<NeighborAnimationEvents>()?.ChangeTextureToAwake();
+        if (newState == Enemy_States.Attack)
+        {
+            animatorController?.SetTrigger(AttackTrigger);
+            return;
+        }
+        Curr_State = newState;
+        animatorController?.SetInteger(StateParameter, (int)newState);
+    }
 
     /// <summary>Subscribed to <see cref="NeighbourController.OnAlert"/> while active: sets state Run.</summary>
-    public void OnAlert() => throw new NotImplementedException();
+    public void OnAlert() => ChangeAnimationState(Enemy_States.Run);
 }

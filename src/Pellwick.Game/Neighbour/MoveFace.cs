@@ -1,6 +1,6 @@
 namespace Pellwick.Game;
 
-/// <summary>Look-at flag on the neighbour's model: turns his head towards the player's camera.</summary>
+/// <summary>Look-at flag on the neighbour's model, set from the detection until the chase ends; the chase itself turns the head.</summary>
 public class MoveFace : GameBehaviour
 {
     /// <summary>Transform of the object tagged "PlayerCam", found at start.</summary>
@@ -15,6 +15,25 @@ public class MoveFace : GameBehaviour
     public Transform face = null!;
 
     public bool RotateFace;
+
+    protected override void OnEnable()
+    {
+        AlertComponent.OnDetection += StartLookAt;
+        NeighbourController.OnEscape += StopLookAt;
+    }
+
+    protected override void OnDisable()
+    {
+        AlertComponent.OnDetection -= StartLookAt;
+        NeighbourController.OnEscape -= StopLookAt;
+    }
+
+    protected override void Start()
+    {
+        animator = GetComponent<Animator>() ?? animator;
+        face = animator?.GetBoneTransform(HumanBone.Head) ?? face;
+        target = GameObject.FindWithTag(Constant.TAG.PLAYER_CAM)?.Transform ?? target;
+    }
 
     /// <summary>Sets <see cref="RotateFace"/>.</summary>
     public void StartLookAt() => RotateFace = true;

@@ -127,141 +127,387 @@ public class NeighborAnimationEvents : GameBehaviour
     /// <summary>Musical notes while he walks singing.</summary>
     public ParticleSystem singingParticle = null!;
 
+    /// <summary>Tags of the scene objects some events reach.</summary>
+    public const string SkateFallTag = "SkateFall";
+    public const string DyeTag = "Dye";
+
+    /// <summary>Trigger of the model's graph for the reading yawn.</summary>
+    public const string ReadYawnTrigger = "ReadYawn";
+
+    /// <summary>Push given to the thrown match stick.</summary>
+    public static readonly Vector3 MatchStickImpulse = new(0f, -3f, -6f);
+
+    /// <summary>Seconds from the shot to the win screen.</summary>
+    public const float ShotToWinSeconds = 4f;
+
+    /// <summary>Seconds from lighting the match stick to throwing it.</summary>
+    public const float LightToThrowSeconds = 0.2f;
+
+    [NotCopied] private bool warnedNoBlackFace;
+
     /// <summary>Shows the gift box.</summary>
-    public void EnableGiftBox() => throw new NotImplementedException();
+    public void EnableGiftBox() => Show(giftBoxToOpen);
 
     /// <summary>Turns the gift box over 1 s to the opening orientation.</summary>
-    public void EnableGiftBox2() => throw new NotImplementedException();
+    public void EnableGiftBox2()
+    {
+        if (giftBoxToOpen == null || giftBoxOpenTarget == null) return;
+        giftBoxToOpen.Transform.TweenRotate(giftBoxOpenTarget.Transform.EulerAngles, 1f);
+    }
 
-    /// <summary>Swaps the closed cap for the opened one.</summary>
-    public void OpenGiftBoxCap() => throw new NotImplementedException();
+    /// <summary>Swaps the closed cap (the box's first child) for the opened one.</summary>
+    public void OpenGiftBoxCap()
+    {
+        Hide(FirstChild(giftBoxToOpen));
+        Show(giftBoxCap);
+    }
 
-    public void EnableGlove() => throw new NotImplementedException();
+    public void EnableGlove() => Show(Glove);
 
     /// <summary>Hides the glove and both parts of the gift box.</summary>
-    public void HideAll() => throw new NotImplementedException();
+    public void HideAll()
+    {
+        Hide(Glove);
+        Hide(giftBoxCap);
+        Hide(giftBoxToOpen);
+    }
 
     /// <summary>Receiver without effect for the clips that name it.</summary>
-    public void EnablePunchParticles() => throw new NotImplementedException();
+    public void EnablePunchParticles() { }
 
     /// <summary>Sets the time scale.</summary>
-    public void StartSloMo(float value) => throw new NotImplementedException();
+    public void StartSloMo(float value) => Time.TimeScale = value;
 
     /// <summary>Sets the time scale.</summary>
-    public void EndSloMo(float value) => throw new NotImplementedException();
+    public void EndSloMo(float value) => Time.TimeScale = value;
 
-    public void EnableMatchBoxAndStick() => throw new NotImplementedException();
+    public void EnableMatchBoxAndStick()
+    {
+        Show(matchBox);
+        Show(matchStick);
+    }
 
-    /// <summary>Lights the stick and schedules "Throw" after 0.2 s.</summary>
-    public void ThrowMatchStick() => throw new NotImplementedException();
+    /// <summary>Lights the stick (its first child is the flame) and schedules "Throw" after 0.2 s.</summary>
+    public void ThrowMatchStick()
+    {
+        Show(FirstChild(matchStick));
+        Invoke(nameof(Throw), LightToThrowSeconds);
+    }
 
     /// <summary>Detaches the match stick and pushes it with a rigid body impulse.</summary>
-    public void Throw() => throw new NotImplementedException();
+    public void Throw()
+    {
+        if (matchStick == null) return;
+        var body = Drop(matchStick);
+        body.AddForce(MatchStickImpulse, ForceMode.Impulse);
+    }
 
-    public void HideMatchBox() => throw new NotImplementedException();
+    public void HideMatchBox()
+    {
+        Hide(matchBox);
+        Hide(matchStick);
+    }
 
     /// <summary>Starts the skateboard fall with its ducked voice line.</summary>
-    public void MoveSkateBoard() => throw new NotImplementedException();
+    public void MoveSkateBoard()
+    {
+        var skate = GameObject.FindWithTag(SkateFallTag)?.GetComponent<Animator>();
+        if (skate != null) skate.Enabled = true;
+        Show(slip);
+        var clip = FallDialogue?.Clip;
+        if (clip == null) return;
+        NeighbourVoice.Speak(clip);
+        NeighbourVoice.SetAmbience(NeighbourLookup.Ambience(), NeighbourVoice.DuckedVolume);
+        StartCoroutine(waitForDialogueComplete(clip.Length));
+    }
 
-    public void FallTeeth() => throw new NotImplementedException();
+    /// <summary>Detaches the teeth and shows them.</summary>
+    public void FallTeeth()
+    {
+        if (teeth == null) return;
+        teeth.Transform.SetParent(null);
+        Show(teeth);
+    }
 
     /// <summary>Asleep face and snore particles.</summary>
-    public void ChangeTextureToSleep() => throw new NotImplementedException();
+    public void ChangeTextureToSleep()
+    {
+        var face = FaceRenderer();
+        if (face != null) face.Material = SleepTextureMat;
+        UpdateSnorParticle(true);
+    }
 
-    public void UpdateSnorParticle(bool status) => throw new NotImplementedException();
+    public void UpdateSnorParticle(bool status)
+    {
+        if (snorParticle == null) return;
+        snorParticle.SetActive(status);
+        snorParticle.GetComponent<ParticleSystem>()?.Play();
+    }
 
     /// <summary>Awake face, no snore particles; every animation state change calls it.</summary>
-    public void ChangeTextureToAwake() => throw new NotImplementedException();
+    public void ChangeTextureToAwake()
+    {
+        var face = FaceRenderer();
+        if (face != null) face.Material = AwakeTextureMat;
+        UpdateSnorParticle(false);
+    }
 
-    public void ShiftGunInOtherHand() => throw new NotImplementedException();
+    public void ShiftGunInOtherHand() => Show(GunR);
 
     /// <summary>Plays both shot sounds and schedules "LevelEnd" after 4 s.</summary>
-    public void ChangeFaceAfterShoot() => throw new NotImplementedException();
+    public void ChangeFaceAfterShoot()
+    {
+        GunR?.GetComponent<AudioSource>()?.Play();
+        ShootD?.GetComponent<AudioSource>()?.Play();
+        Invoke(nameof(LevelEnd), ShotToWinSeconds);
+    }
 
     /// <summary>Shows the overlay's win screen.</summary>
-    public void LevelEnd() => throw new NotImplementedException();
+    public void LevelEnd() => SceneLookup.Hud()?.ShowLevelWin();
 
-    public void EnablePlant() => throw new NotImplementedException();
+    public void EnablePlant() => Show(plant);
 
     /// <summary>Detaches the plant with a rigid body so it falls.</summary>
-    public void UnParentPlant() => throw new NotImplementedException();
+    public void UnParentPlant()
+    {
+        if (plant != null) Drop(plant);
+    }
 
-    public void EnableCrabR() => throw new NotImplementedException();
+    public void EnableCrabR()
+    {
+        Show(crabR);
+        Hide(crabL);
+    }
 
-    public void EnableCrabL() => throw new NotImplementedException();
+    public void EnableCrabL()
+    {
+        Show(crabL);
+        Hide(crabR);
+    }
 
-    public void ChangedTextureToRashes() => throw new NotImplementedException();
+    /// <summary>Both materials of the face mesh become the rash.</summary>
+    public void ChangedTextureToRashes()
+    {
+        var face = FaceRenderer();
+        if (face != null) face.Materials = [rashesTextureMat, rashesTextureMat];
+    }
 
-    public void EnablePowder() => throw new NotImplementedException();
+    public void EnablePowder() => Show(powder);
 
-    public void DisablePowder() => throw new NotImplementedException();
+    public void DisablePowder() => Hide(powder);
 
-    public void ShowShampoo() => throw new NotImplementedException();
+    public void ShowShampoo() => Show(Shampo);
 
     /// <summary>Time scale back to 1 and the overlay's hit overlay.</summary>
-    public void ShowHit() => throw new NotImplementedException();
+    public void ShowHit()
+    {
+        Time.TimeScale = 1f;
+        SceneLookup.Hud()?.ShowHitOverlay();
+    }
 
-    public void ShowStars() => throw new NotImplementedException();
+    public void ShowStars() => Show(Stars);
 
-    public void PickDye() => throw new NotImplementedException();
+    /// <summary>Takes the dye from its place (the first child of the object tagged "Dye") into the left hand.</summary>
+    public void PickDye()
+    {
+        Hide(FirstChild(GameObject.FindWithTag(DyeTag)));
+        Show(LPurpleDye);
+    }
 
-    public void DropDye() => throw new NotImplementedException();
+    /// <summary>Puts the dye back in its place.</summary>
+    public void DropDye()
+    {
+        Show(FirstChild(GameObject.FindWithTag(DyeTag)));
+        Hide(LPurpleDye);
+    }
 
-    public void SwitchDyeToOtherHand() => throw new NotImplementedException();
+    public void SwitchDyeToOtherHand()
+    {
+        if (LPurpleDye != null && LPurpleDye.ActiveSelf)
+        {
+            Show(RPurpleDye);
+            Hide(LPurpleDye);
+        }
+        else
+        {
+            Show(LPurpleDye);
+            Hide(RPurpleDye);
+        }
+    }
 
-    public void EnableFire() => throw new NotImplementedException();
+    public void EnableFire()
+    {
+        foreach (var fire in fires) Show(fire);
+    }
 
     /// <summary>Shows the smoke and drops the pie piece.</summary>
-    public void EnableSmoke() => throw new NotImplementedException();
+    public void EnableSmoke()
+    {
+        Show(smoke);
+        if (piePiece != null) Drop(piePiece);
+    }
 
-    public void ShowDustParticle() => throw new NotImplementedException();
+    public void ShowDustParticle()
+    {
+        if (dustParticle == null) return;
+        dustParticle.Transform.SetParent(null);
+        Show(dustParticle);
+    }
 
     /// <summary>Hides every hair piece.</summary>
-    public void DisableGrandpaHair() => throw new NotImplementedException();
+    public void DisableGrandpaHair()
+    {
+        foreach (var hair in neighborHair) Hide(hair);
+    }
 
-    public void PlaySingingParticle() => throw new NotImplementedException();
+    public void PlaySingingParticle()
+    {
+        if (singingParticle != null && !singingParticle.IsPlaying) singingParticle.Play();
+        if (whistlingSound != null && !whistlingSound.IsPlaying) whistlingSound.Play();
+    }
 
     /// <summary>Receiver without effect for the clips that name it.</summary>
-    public void StopSingingParticle() => throw new NotImplementedException();
+    public void StopSingingParticle() { }
 
-    public void EnableSnorParticles() => throw new NotImplementedException();
+    public void EnableSnorParticles()
+    {
+        if (snorParticle == null) return;
+        snorParticle.SetActive(true);
+        snorParticle.GetComponent<ParticleSystem>()?.Play();
+    }
 
-    public void DisableSnorParticle() => throw new NotImplementedException();
+    public void DisableSnorParticle()
+    {
+        if (snorParticle == null) return;
+        snorParticle.SetActive(false);
+        snorParticle.GetComponent<ParticleSystem>()?.Stop();
+    }
 
-    public void EnableBook() => throw new NotImplementedException();
+    public void EnableBook() => Show(book);
 
-    public void DisableBook() => throw new NotImplementedException();
+    public void DisableBook() => Hide(book);
 
-    public void EnablePunchEffect() => throw new NotImplementedException();
+    public void EnablePunchEffect() => Show(powParticle);
 
     /// <summary>Parks the main camera at the caught position looking at the neighbour.</summary>
-    public void GotCaught() => throw new NotImplementedException();
+    public void GotCaught()
+    {
+        if (mainCam != null)
+        {
+            var look = mainCam.GameObject.GetComponent<LookToTarget>();
+            if (look != null) look.Enabled = true;
+            if (caughtCamPos != null)
+            {
+                mainCam.Position = caughtCamPos.Position;
+                mainCam.SetParent(caughtCamPos);
+            }
+        }
+        Hide(secondaryCamera);
+    }
 
-    public void PlayYummySound() => throw new NotImplementedException();
+    public void PlayYummySound()
+    {
+        if (yummySound != null && !yummySound.IsPlaying) yummySound.Play();
+    }
 
     /// <summary>Moves the pie slice from the table to his hand.</summary>
-    public void EnablePieInHand() => throw new NotImplementedException();
+    public void EnablePieInHand()
+    {
+        Show(piePiece);
+        var pie = PiePiece.Instance;
+        if (pie != null && !pie.IsDestroyed) Hide(pie.tablePiePiece);
+    }
 
-    public void UnparentPie() => throw new NotImplementedException();
+    public void UnparentPie()
+    {
+        if (piePiece != null) Drop(piePiece);
+    }
 
     /// <summary>Receiver without effect for the clips that name it.</summary>
-    public void PlayDiggingSound() => throw new NotImplementedException();
+    public void PlayDiggingSound() { }
 
     /// <summary>Receiver without effect for the clips that name it.</summary>
-    public void StopDiggingSound() => throw new NotImplementedException();
+    public void StopDiggingSound() { }
 
-    /// <summary>Fires "ReadYawn" once until the yawn gate is reopened.</summary>
-    public void ReadYawnAnimation() => throw new NotImplementedException();
+    /// <summary>Fires "ReadYawn" once until the yawn gate is reopened with <see cref="CanYawnNow"/>(0).</summary>
+    public void ReadYawnAnimation()
+    {
+        if (Constant.YawnCount != 0) return;
+        CanYawnNow(1);
+        GetComponent<Animator>()?.SetTrigger(ReadYawnTrigger);
+    }
 
     /// <summary>Sets the yawn gate.</summary>
-    public void CanYawnNow(int value) => throw new NotImplementedException();
+    public void CanYawnNow(int value) => Constant.YawnCount = value;
 
-    /// <summary>Hides every prop; called by the scene reset.</summary>
-    public void CloseAllProps() => throw new NotImplementedException();
+    /// <summary>Hides every prop; called by the scene reset. The book, the pie piece and the punch effect stay as
+    /// they are, and detached props are not put back.</summary>
+    public void CloseAllProps()
+    {
+        Hide(giftBoxToOpen);
+        Hide(giftBoxCap);
+        Hide(Glove);
+        Hide(punchParticleSystem);
+        Hide(matchBox);
+        Hide(matchStick);
+        Hide(crabR);
+        Hide(crabL);
+        Hide(powder);
+        Hide(plant);
+        Hide(GunR);
+        Hide(GunL);
+        if (BlackFace != null) Hide(BlackFace);
+        else if (!warnedNoBlackFace)
+        {
+            // Every rig has the soot face; without it the rest of the reset must still run.
+            warnedNoBlackFace = true;
+            Log.Warning($"animation events on '{GameObject.Name}' have no soot face to hide");
+        }
+        Hide(ShootD);
+        Hide(Shampo);
+        Hide(Stars);
+        Hide(LPurpleDye);
+        Hide(RPurpleDye);
+        Hide(teeth);
+        Hide(smoke);
+        Hide(snorParticle);
+        Hide(dustParticle);
+        Hide(slip);
+        Hide(skatebpard);
+        foreach (var fire in fires) Hide(fire);
+        Hide(LightingEffect);
+    }
 
     /// <summary>Shows the electric-shock effect.</summary>
-    public void EnableCurrentEffect() => throw new NotImplementedException();
+    public void EnableCurrentEffect() => Show(LightingEffect);
 
     /// <summary>Restores the ducked ambience once the voice line's length has passed.</summary>
-    public IEnumerator waitForDialogueComplete(float clipLength) => throw new NotImplementedException();
+    public IEnumerator waitForDialogueComplete(float clipLength)
+    {
+        yield return new WaitForSeconds(clipLength);
+        NeighbourVoice.SetAmbience(NeighbourLookup.Ambience(), NeighbourVoice.FullVolume);
+    }
+
+    private static void Show(GameObject? prop)
+    {
+        if (prop != null && !prop.IsDestroyed) prop.SetActive(true);
+    }
+
+    private static void Hide(GameObject? prop)
+    {
+        if (prop != null && !prop.IsDestroyed) prop.SetActive(false);
+    }
+
+    private static GameObject? FirstChild(GameObject? parent) =>
+        parent != null && parent.Transform.ChildCount > 0 ? parent.Transform.GetChild(0).GameObject : null;
+
+    /// <summary>Detaches a prop and gives it a rigid body, so it falls (or flies) on its own.</summary>
+    private static Rigidbody Drop(GameObject prop)
+    {
+        prop.Transform.SetParent(null);
+        return prop.GetComponent<Rigidbody>() ?? prop.AddComponent<Rigidbody>();
+    }
+
+    private MeshRenderer? FaceRenderer() =>
+        NeighborMat == null ? null : NeighborMat.GetComponent<MeshRenderer>() ?? NeighborMat.GetComponentInChildren<MeshRenderer>();
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Pellwick.Game;
 
 /// <summary>Starts the chase music once the player has been seen.</summary>
@@ -23,4 +25,31 @@ public class NeighborChase : GameBehaviour
 
     /// <summary>The scene's sight check, found at start.</summary>
     public AlertComponent alert = null!;
+
+    protected override void Start()
+    {
+        target = GameObject.FindWithTag(Constant.TAG.PLAYER) ?? target;
+        alert = World.FindObjectOfType<AlertComponent>() ?? alert;
+        StartCoroutine(WatchForChase());
+    }
+
+    // Once per loaded scene: the flag is never cleared, so the music starts here at most once.
+    private IEnumerator WatchForChase()
+    {
+        var wait = new WaitForSeconds(interval);
+        while (!foundPlayer)
+        {
+            if (target != null && alert != null && alert.foundPlayer)
+            {
+                var from = Transform.Position;
+                var to = target.Transform.Position;
+                if (Vector3.Distance(from, to) < distance && AlertComponent.FirstHitIsPlayer(from, to))
+                {
+                    foundPlayer = true;
+                    if (enemyChase != null && !enemyChase.IsPlaying) enemyChase.Play();
+                }
+            }
+            yield return wait;
+        }
+    }
 }

@@ -8,4 +8,6 @@ public class PiePiece : GameBehaviour
 
     /// <summary>The slice lying on the table.</summary>
     public GameObject tablePiePiece = null!;
+
+    protected override void Start() => Instance = this;
 }

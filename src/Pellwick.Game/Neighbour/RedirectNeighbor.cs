@@ -16,9 +16,32 @@ public class RedirectNeighbor : GameBehaviour
     /// <summary>Index of the current position.</summary>
     public int count;
 
-    /// <summary>Scheduled by name: starts <see cref="StartRedirect"/>.</summary>
-    public void CallChild() => throw new NotImplementedException();
+    protected override void OnEnable()
+    {
+        count = 0;
+        Constant.redirectLocation = GameObject;
+        Invoke(nameof(CallChild), StartRedirectTime);
+    }
 
-    /// <summary>Sends the neighbour to each position in turn.</summary>
-    public IEnumerator StartRedirect() => throw new NotImplementedException();
+    /// <summary>Scheduled by name: starts <see cref="StartRedirect"/>.</summary>
+    public void CallChild() => StartCoroutine(StartRedirect());
+
+    /// <summary>Sends the neighbour to each position in turn, <see cref="PosChangeTime"/> apart; he stays with the last.
+    /// The routine is not switched off, so each position's action plays on arrival.</summary>
+    public IEnumerator StartRedirect()
+    {
+        var stay = new WaitForSeconds(PosChangeTime);
+        while (count < RedirectPositions.Length)
+        {
+            var position = RedirectPositions[count];
+            if (position != null)
+            {
+                NeighbourLookup.Route()?.RedirectPath(position);
+                var volume = position.GetComponent<BoxCollider>();
+                if (volume != null) volume.Enabled = true;
+            }
+            yield return stay;
+            count++;
+        }
+    }
 }
