@@ -34,6 +34,13 @@ public static class GamePlayScene
         WirePlayer(o);
         WireHouse(o);
         BuildManagers(o, world, hooks);
+        var budget = new GameObject("LightBudget");
+        budget.AddComponent<LightBudget>(b =>
+        {
+            b.Lamps = o.House.Root.GetComponentsInChildren<Light>(includeInactive: true).ToArray();
+            b.PlayerCamera = o.Player.Camera;
+            b.SecondaryCamera = o.SecondaryCamera.GetComponent<Camera>();
+        });
         ScreenshotView.AttachIfAsked(o);
         return o;
     }

@@ -187,7 +187,7 @@ public sealed class HouseBuilder
         knob.Transform.SetParent(pivot.Transform, worldPositionStays: false);
         knob.Transform.LocalPosition = new Vector3(direction * (width - 0.1f), 1.0f, 0f);
         knob.Transform.LocalScale = new Vector3(0.07f, 0.07f, 0.14f);
-        knob.AddComponent<MeshRenderer>(r => { r.Mesh = PrimitiveMeshes.Sphere; r.Material = kit.Materials[Metal]; });
+        knob.AddComponent<MeshRenderer>(r => { r.Mesh = LowPolyMeshes.Sphere; r.Material = kit.Materials[Metal]; });
         return pivot;
     }
 
