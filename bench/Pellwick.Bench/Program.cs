@@ -16,6 +16,7 @@ public static class Program
         ["physics"] = () => PhysicsBench.Run(600),
         ["services"] = () => ServicesBench.Run(600),
         ["neighbour"] = () => NeighbourBench.Run(3600),
+        ["gameplay"] = () => GamePlayBench.Run(600),
     };
 
     public static int Main(string[] args)
