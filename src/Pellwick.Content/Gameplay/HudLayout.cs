@@ -44,6 +44,8 @@ public sealed class HudLayout
         o.Root.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Breathing); a.Loop = true; a.Volume = 0.25f; a.Enabled = false; });
 
         BuildPlayControls(canvas);
+        // the controls wait for the end of the start cinematic; the spawner shows them
+        o.Items.SetActive(false);
         BuildOverlays(canvas);
         BuildPanels(canvas);
         BuildCinematic(canvas);
@@ -94,7 +96,7 @@ public sealed class HudLayout
         o.PauseButton = RoundButton(items, "PauseButton", "icon/pause", "Esc", Anchor.TopRight, new Vector2(-18f, 18f), 64f, HudControlIds.Pause).GameObject;
 
         var hintBar = Ui.CreatePanel("HintBar", items, new Color(0.05f, 0.06f, 0.1f, 0.75f), 14f);
-        hintBar.RectTransform.Place(Anchor.Top, new Vector2(0f, 14f), new Vector2(560f, 60f));
+        hintBar.RectTransform.Place(Anchor.Bottom, new Vector2(0f, -22f), new Vector2(560f, 60f));
         var on = Ui.CreateImage("HintOn", hintBar, HudSprites.Bulb);
         on.Color = Accent;
         on.RectTransform.Place(Anchor.Left, new Vector2(10f, 0f), new Vector2(44f));

@@ -100,9 +100,27 @@ public sealed class HouseBuilder
         var center = WallPoint(wall, across, (from + to) * 0.5f, (bottom + top) * 0.5f);
         var size = WallSize(wall, to - from, top - bottom, t);
         kit.Box(parent, "Wall", center, size, wall.Material);
+        Lining(parent, wall, across, from, to, bottom, top);
         if (!float.IsNaN(skirtingAt))
             kit.Box(parent, "Skirting", WallPoint(wall, across, (from + to) * 0.5f, skirtingAt + SkirtingHeight * 0.5f),
                 WallSize(wall, to - from, SkirtingHeight, t + 0.04f), Trim, solid: false);
+    }
+
+    /// <summary>An outer wall is brick outside and papered inside: a thin skin of the room's own wall material.</summary>
+    private void Lining(Transform parent, WallPlan wall, float across, float from, float to, float bottom, float top)
+    {
+        var f = HousePlan.Footprint;
+        bool outer = wall.AlongX ? MathF.Abs(across - f.Z0) < 0.01f || MathF.Abs(across - f.Z1) < 0.01f
+                                 : MathF.Abs(across - f.X0) < 0.01f || MathF.Abs(across - f.X1) < 0.01f;
+        if (!outer) return;
+        float centre = wall.AlongX ? (f.Z0 + f.Z1) * 0.5f : (f.X0 + f.X1) * 0.5f;
+        float inward = MathF.Sign(centre - across);
+        float offset = across + inward * (FloorPlan.WallThickness * 0.5f + 0.01f);
+        float mid = (from + to) * 0.5f;
+        var probe = wall.AlongX ? (X: mid, Z: offset + inward * 0.3f) : (X: offset + inward * 0.3f, Z: mid);
+        var room = plan.Rooms.FirstOrDefault(r => !r.Outdoor && r.Storey == wall.Storey && r.Bounds.Contains(probe.X, probe.Z) && r.FloorY <= (bottom + top) * 0.5f);
+        if (room == null || room.WallMaterial == wall.Material) return;
+        kit.Box(parent, "Lining", WallPoint(wall, offset, mid, (bottom + top) * 0.5f), WallSize(wall, to - from, top - bottom, 0.02f), room.WallMaterial, solid: false);
     }
 
     private void Frame(Transform parent, WallPlan wall, float across, float h0, float h1, float bottom, float top, bool window)
