@@ -106,7 +106,8 @@ public sealed class HouseBuilder
                 WallSize(wall, to - from, SkirtingHeight, t + 0.04f), Trim, solid: false);
     }
 
-    /// <summary>An outer wall is brick outside and papered inside: a thin skin of the room's own wall material.</summary>
+    /// <summary>An outer wall is brick outside and papered inside: a thin skin of each room's own wall material
+    /// over the stretch of wall that room has.</summary>
     private void Lining(Transform parent, WallPlan wall, float across, float from, float to, float bottom, float top)
     {
         var f = HousePlan.Footprint;
@@ -116,11 +117,18 @@ public sealed class HouseBuilder
         float centre = wall.AlongX ? (f.Z0 + f.Z1) * 0.5f : (f.X0 + f.X1) * 0.5f;
         float inward = MathF.Sign(centre - across);
         float offset = across + inward * (FloorPlan.WallThickness * 0.5f + 0.01f);
-        float mid = (from + to) * 0.5f;
-        var probe = wall.AlongX ? (X: mid, Z: offset + inward * 0.3f) : (X: offset + inward * 0.3f, Z: mid);
-        var room = plan.Rooms.FirstOrDefault(r => !r.Outdoor && r.Storey == wall.Storey && r.Bounds.Contains(probe.X, probe.Z) && r.FloorY <= (bottom + top) * 0.5f);
-        if (room == null || room.WallMaterial == wall.Material) return;
-        kit.Box(parent, "Lining", WallPoint(wall, offset, mid, (bottom + top) * 0.5f), WallSize(wall, to - from, top - bottom, 0.02f), room.WallMaterial, solid: false);
+        float inside = offset + inward * 0.3f;
+        foreach (var room in plan.Rooms)
+        {
+            if (room.Outdoor || room.Storey != wall.Storey || room.WallMaterial == wall.Material) continue;
+            var b = room.Bounds;
+            // the room must lie against this wall, on its inner side
+            bool touches = wall.AlongX ? inside > b.Z0 && inside < b.Z1 : inside > b.X0 && inside < b.X1;
+            if (!touches || room.FloorY > (bottom + top) * 0.5f) continue;
+            float lo = MathF.Max(from, wall.AlongX ? b.X0 : b.Z0), hi = MathF.Min(to, wall.AlongX ? b.X1 : b.Z1);
+            if (hi - lo < 0.01f) continue;
+            kit.Box(parent, "Lining", WallPoint(wall, offset, (lo + hi) * 0.5f, (bottom + top) * 0.5f), WallSize(wall, hi - lo, top - bottom, 0.02f), room.WallMaterial, solid: false);
+        }
     }
 
     private void Frame(Transform parent, WallPlan wall, float across, float h0, float h1, float bottom, float top, bool window)
