@@ -14,9 +14,12 @@ public static class Program
         ["reset"] = () => ResetBench.Run(200),
         ["ui"] = () => UiBench.Run(600),
         ["physics"] = () => PhysicsBench.Run(600),
+        ["menu"] = () => MenuBench.Run(600),
         ["services"] = () => ServicesBench.Run(600),
         ["neighbour"] = () => NeighbourBench.Run(3600),
         ["gameplay"] = () => GamePlayBench.Run(600),
+        ["neighbour-animation"] = () => NeighbourAnimationBench.Run(600, withAi: true),
+        ["neighbour-model"] = () => NeighbourAnimationBench.Run(600, withAi: false),
     };
 
     public static int Main(string[] args)

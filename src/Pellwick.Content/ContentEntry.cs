@@ -6,18 +6,27 @@ namespace Pellwick.Content;
 /// <summary>Where the host joins the game's content: registers every scene and resource and names the first scene.</summary>
 public static class ContentEntry
 {
-    /// <param name="mission">Story mission to start (1..12), or 0 for the normal start.</param>
+    /// <param name="mission">A story mission to start at once (1 to 12), or 0 for the normal start.</param>
+    /// <param name="survival">Start the survival episode at once.</param>
+    /// <param name="autoplay">Let the bot play.</param>
+    /// <returns>The scene to load first.</returns>
     public static string Register(World world, int mission, bool survival, bool autoplay)
     {
         ArgumentNullException.ThrowIfNull(world);
-        StartSceneBuilder.Register(world);
-        ServicePreviewScenes.Register(world);
         GameContent.Register(world);
-        if (mission > 0) Constant.ReplayLevel = mission;
-        // a mission asked for on the command line goes straight to play, and so does everything while there is no menu to go to
-        bool straightToPlay = mission > 0 || survival || !world.Scenes.IsRegistered(Constant.SCENE.MAIN_MENU);
-        if (!straightToPlay) return StartSceneBuilder.SceneName;
-        Constant.survivalMode = survival;
-        return GamePlayScene.Name;
+        if (autoplay) Log.Warning("--autoplay: the game has no bot player yet; playing by hand");
+        if (mission > 0 || survival)
+        {
+            if (world.Scenes.IsRegistered(Constant.SCENE.GAME_PLAY))
+            {
+                // as a pending retry does: the mission is played without touching the saved "Level"
+                world.MakeCurrent();
+                if (mission > 0) Constant.ReplayLevel = mission;
+                Constant.survivalMode = survival;
+                return Constant.SCENE.GAME_PLAY;
+            }
+            Log.Warning($"--mission/--survival: there is no '{Constant.SCENE.GAME_PLAY}' scene yet; starting as usual");
+        }
+        return StartSceneBuilder.SceneName;
     }
 }

@@ -19,6 +19,7 @@ public class EveryComponentTypeTests
     [
         "level spawner on 'LevelSpawner' has no level templates", // a gameplay scene always holds the mission templates
         "scene 'Menu' is not part of this build", // the splash hands over to the menu, which a bare world has not registered
+        "no 'GamePlay' scene is registered", // the menu loads the gameplay scene in the background, which a bare world has not registered
         "no resource at 'Popups/CCPA_Popup'", // CCPAHandler on a fresh install opens the consent popup, whose template the content registers
     ];
 
@@ -51,8 +52,12 @@ public class EveryComponentTypeTests
             host.RunFrames(3);
         }
         finally { Log.RemoveSink(Sink); }
-        Assert.Empty(unexpected);
         var missing = componentTypes.Where(t => world.AllObjects.All(o => o.GetComponent(t) == null)).Select(t => t.Name).ToList();
+        // Some components listen to static events that outlive this world: a scene change takes the bare scene down,
+        // so its listeners leave and later tests do not hear them.
+        world.Scenes.Register("Empty", _ => { });
+        world.Scenes.LoadSceneNow("Empty");
+        Assert.Empty(unexpected);
         Assert.Empty(missing);
     }
 

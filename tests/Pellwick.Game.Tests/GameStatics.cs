@@ -18,16 +18,16 @@ internal static class GameStatics
         LevelSpawner.currentLevel = 1;
         StartCinematicController.Instance = null;
         SoundManager.instance = null;
+        MainMenu.Instance = null;
+        CCPAHandler.Instance = null;
         DontDestroyScript._instance = null;
         AlertComponent.hidePlayer = false;
         WayPointMovement.getReady = false;
         PiePiece.Instance = null;
-        MainMenu.Instance = null;
-        CCPAHandler.Instance = null;
         AdManager._instance = null;
         LocalNotificationManager._instance = null;
+        NeighbourStatics.Reset();
         DoorDataBase.doorModel = [];
         Grave.tries = 0;
-        NeighbourStatics.Reset();
     }
 }

@@ -24,10 +24,24 @@ internal sealed class GameTest
     public RecordingAnalyticsService Analytics { get; }
     public RecordingUrlOpener Urls { get; }
 
+    private static World? previous;
+
     public static GameTest Create(int seed = 7)
     {
+        RetireStaticListeners(previous);
         GameStatics.Reset();
-        return new GameTest(new World(seed) { RethrowCallbackExceptions = true });
+        var test = new GameTest(new World(seed) { RethrowCallbackExceptions = true });
+        previous = test.World;
+        return test;
+    }
+
+    /// <summary>The consent popups' events are static and outlive a test's world: the last world's menus stop
+    /// listening, as they would when a scene change destroys them.</summary>
+    private static void RetireStaticListeners(World? world)
+    {
+        if (world == null) return;
+        world.MakeCurrent();
+        foreach (var menu in world.FindObjectsOfType<MainMenu>()) menu.Enabled = false;
     }
 
     /// <summary>Ids of the design events sent so far, in order.</summary>

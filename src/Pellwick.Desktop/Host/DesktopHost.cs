@@ -157,6 +157,12 @@ internal sealed class DesktopHost
             settings.Fullscreen = world.Screen.FullScreen;
             SettingsFile.TrySave(settings, settingsPath);
         }
+        else if (settings.Fullscreen != world.Screen.FullScreen)
+        {
+            // The game's settings screen asked for the other mode; the settings then say what the window managed.
+            ToggleFullscreen();
+            settings.Fullscreen = world.Screen.FullScreen;
+        }
     }
 
     private void ToggleFullscreen()

@@ -5,4 +5,10 @@ public class DisableScrollRect : GameBehaviour
 {
     /// <summary>Holds the scroll view to switch off.</summary>
     public GameObject Object = null!;
+
+    protected override void OnEnable()
+    {
+        var scroll = Object?.GetComponent<ScrollView>();
+        if (scroll != null) scroll.Enabled = false;
+    }
 }

@@ -4,4 +4,6 @@ namespace Pellwick.Game;
 public class EnableScrollers : GameBehaviour
 {
     public GameObject Scrollers = null!;
+
+    protected override void OnEnable() => Scrollers?.SetActive(true);
 }

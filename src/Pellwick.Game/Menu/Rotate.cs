@@ -8,4 +8,6 @@ public class Rotate : GameBehaviour
 
     /// <summary>Factor on <see cref="rotateAngle"/>.</summary>
     public float speed;
+
+    protected override void Update() => Transform.Rotate(rotateAngle * (Time.DeltaTime * speed), Space.Self);
 }

@@ -24,4 +24,21 @@ public class TransitionMove1 : BaseTween
 
     /// <summary>Not read by this component.</summary>
     public bool oneTime = true;
+
+    [NotCopied] private Tween? move;
+
+    protected override void OnEnable()
+    {
+        // Real time, so the element still slides in while the game is paused.
+        move = Transform.TweenMove(to, duration).SetDelay(Math.Max(0f, delay)).SetEase(easing)
+            .SetLoops(BaseTween.LoopCountFor(Looptype), Looptype).SetUnscaled();
+    }
+
+    protected override void OnDisable()
+    {
+        // A move still running would drag the element away from where it was just put back.
+        move?.Kill();
+        move = null;
+        Transform.LocalPosition = from;
+    }
 }

@@ -3,6 +3,9 @@ namespace Pellwick.Game;
 /// <summary>Scales a UI element in when enabled and out when disabled.</summary>
 public class TransitionScale1 : BaseTween
 {
+    /// <summary>Seconds of the disable tween.</summary>
+    public const float DisableDuration = 0.1f;
+
     /// <summary>Scale the enable tween goes to.</summary>
     public Vector3 from = Vector3.Zero;
 
@@ -49,6 +52,25 @@ public class TransitionScale1 : BaseTween
     /// <summary>Not read.</summary>
     public int dir_ = 1;
 
+    [NotCopied] private Tween? scaling;
+
+    protected override void Awake() => transform_ = GetComponent<RectTransform>();
+
+    protected override void OnEnable()
+    {
+        if (!runOnStart) return;
+        // Stop a disable tween still shrinking the element, so the two do not fight.
+        scaling?.Kill();
+        scaling = Transform.TweenScale(from, duration).SetDelay(Math.Max(0f, delay)).SetEase(easing)
+            .SetLoops(LoopCountFor(Looptype), Looptype).SetUnscaled(isIgnoreTimeScale);
+    }
+
+    protected override void OnDisable()
+    {
+        scaling?.Kill();
+        scaling = Transform.TweenScale(to, DisableDuration).SetEase(easing).SetLoops(LoopCountFor(Looptype), Looptype);
+    }
+
     /// <summary>Sets <see cref="isRunning_"/>.</summary>
-    public void delayStart() => throw new NotImplementedException();
+    public void delayStart() => isRunning_ = true;
 }

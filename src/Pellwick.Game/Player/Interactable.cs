@@ -74,7 +74,7 @@ public class Interactable : GameBehaviour
 
     protected override void Start()
     {
-        var hud = SceneLookup.Hud();
+        var hud = FindHud();
         if (hud != null) mHud = hud;
         var hints = World.FindObjectOfType<HintManager>(includeInactive: true);
         if (hints != null) mHint = hints;
@@ -163,8 +163,13 @@ public class Interactable : GameBehaviour
         DetachFromButton();
     }
 
+    /// <summary>The HUD of the object tagged "HUD"; while that object is switched off (before the controls are handed
+    /// over) the scene's one HUD all the same.</summary>
+    protected HUD? FindHud() => SceneLookup.Hud() ?? World.FindObjectOfType<HUD>(includeInactive: true);
+
     private void ScheduleWin(float delay)
     {
+        if (mHud == null && FindHud() is { } hud) mHud = hud;
         if (mHud == null)
         {
             Log.Warning($"{this} should win the mission but found no HUD");

@@ -39,6 +39,8 @@ public class ToolPlacer : Interactable
     {
         if (ShouldLogEvent) Constant.LogDesignEvent(ToolEvent(DependencyObjectId, "Placed"));
         mObject?.SetActive(true);
-        if (ShouldAlert) mHud?.ShowAlertMsg(AlertStopTime);
+        if (!ShouldAlert) return;
+        if (mHud == null && FindHud() is { } hud) mHud = hud;
+        mHud?.ShowAlertMsg(AlertStopTime);
     }
 }

@@ -33,6 +33,16 @@ public sealed class HostLogicTests
         if (!available) Assert.Contains("--headless", reason);
     }
 
+    [Theory]
+    [InlineData(":54321")]
+    [InlineData(":not-a-number")]
+    [InlineData("nohost")]
+    public void A_display_that_does_not_answer_is_no_display(string display)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.False(DisplayProbe.DisplayAnswers(name => name == "DISPLAY" ? display : null));
+    }
+
     [Fact]
     public void Frame_figures_skip_the_warm_up_and_use_nearest_rank_percentiles()
     {
