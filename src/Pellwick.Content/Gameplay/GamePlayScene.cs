@@ -24,6 +24,8 @@ public static class GamePlayScene
         var o = new GamePlayObjects { House = House.Build(world) };
         o.Player = PlayerRig.Build(SandboxMission.PlayerStart);
         o.Hud = HudLayout.Build(world);
+        // the host paints whatever draw list the world offers; offer the UI system's
+        world.Services.Register(UiSystem.For(world).DrawList);
         o.NeighbourSpawn = HouseKit.Group(o.House.Root.Transform, "NeighbourSpawnPoint", SandboxMission.NeighbourStart).AddComponent<NeighbourSpawnPoint>();
 
         BuildSounds(o);
@@ -32,6 +34,13 @@ public static class GamePlayScene
         WirePlayer(o);
         WireHouse(o);
         BuildManagers(o, world, hooks);
+        var budget = new GameObject("LightBudget");
+        budget.AddComponent<LightBudget>(b =>
+        {
+            b.Lamps = o.House.Root.GetComponentsInChildren<Light>(includeInactive: true).ToArray();
+            b.PlayerCamera = o.Player.Camera;
+            b.SecondaryCamera = o.SecondaryCamera.GetComponent<Camera>();
+        });
         ScreenshotView.AttachIfAsked(o);
         return o;
     }
@@ -98,8 +107,8 @@ public static class GamePlayScene
         var go = new GameObject("SecondaryCam") { Tag = Constant.TAG.SecondaryCam };
         go.Transform.SetParent(o.Neighbour.Transform, worldPositionStays: false);
         // over his shoulder, looking where he goes
-        go.Transform.LocalPosition = new Vector3(0.4f, 2.3f, -1.8f);
-        go.Transform.LocalEulerAngles = new Vector3(18f, 0f, 0f);
+        go.Transform.LocalPosition = new Vector3(0.6f, 2.7f, -2.6f);
+        go.Transform.LocalEulerAngles = new Vector3(24f, 0f, 0f);
         var camera = go.AddComponent<Camera>(c =>
         {
             c.Depth = 1f;
@@ -119,6 +128,12 @@ public static class GamePlayScene
         o.Hud.SecondaryWindow.AddComponent<FollowActive>(f => { f.Source = go; f.Camera = camera; });
         go.SetActive(false);
         o.SecondaryCamera = go;
+        var patrol = o.Neighbour.GetComponent<StandInPatrol>();
+        if (patrol != null)
+        {
+            patrol.SecondaryCamera = go;
+            patrol.HudItems = o.Hud.Items;
+        }
         var route = o.Neighbour.GetComponent<WayPointMovement>();
         if (route != null)
         {
@@ -193,6 +208,9 @@ public static class GamePlayScene
         o.Hud.Win.resetScene = o.Reset;
         o.Hud.Fail.resetGameplayScene = o.Reset;
         o.Hud.Pause.resetGamePlayScene = o.Reset;
+        o.Hud.Pause.soundMgr = o.Sounds;
+        o.Hud.Win.soundManager = o.Sounds;
+        o.Hud.Fail.soundManager = o.Sounds;
 
         LevelData[]? templates = null;
         if (hooks.CreateLevelTemplates != null)

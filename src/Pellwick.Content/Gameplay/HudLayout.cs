@@ -113,7 +113,7 @@ public sealed class HudLayout
 
         o.Minimap = Ui.CreateMinimap("Minimap", items, new UiRect(-14f, -16f, 28f, 42f));
         o.Minimap.RectTransform.Place(Anchor.TopRight, new Vector2(-18f, 96f), new Vector2(150f, 225f));
-        o.Minimap.Color = new Color(0.08f, 0.1f, 0.14f, 0.7f);
+        o.Minimap.Color = new Color(1f, 1f, 1f, 0.9f);
         o.Minimap.PlanTexture = MinimapPlan.Draw(HousePlan.Create(), o.Minimap.PlanBounds);
         o.Minimap.PlayerColor = Accent;
 
@@ -171,7 +171,7 @@ public sealed class HudLayout
 
     private void BuildOverlays(Canvas canvas)
     {
-        var mode = Ui.CreatePanel("HideMode", canvas, new Color(0f, 0f, 0f, 0.45f));
+        var mode = Ui.CreatePanel("HideMode", canvas, new Color(0f, 0f, 0f, 0.25f));
         mode.RectTransform.Stretch();
         mode.RaycastTarget = false;
         o.HideText = Ui.CreateText("HideText", mode, "", 26f);

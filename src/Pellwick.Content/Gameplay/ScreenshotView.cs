@@ -44,9 +44,9 @@ public sealed class ScreenshotView : GameBehaviour
             case "bathroom": Place(new Vector3(3.0f, 3f, 10.9f), 115f, 15f); break;
             case "stairs": Place(new Vector3(1.2f, 0f, 1.2f), 0f, -12f); break;
             case "hud":
-            case "pip-small": Place(new Vector3(-0.75f, 0f, -3f), 0f, 0f); break;
+            case "pip-small": Place(new Vector3(-5.5f, 0f, -6f), 20f, 0f); break;
             case "pip-large":
-                Place(new Vector3(-0.75f, 0f, -3f), 0f, 0f);
+                Place(new Vector3(-5.5f, 0f, -6f), 20f, 0f);
                 scene.SecondaryCamera.GetComponent<SecondaryCam>()?.resize();
                 break;
             case "wardrobe":

@@ -14,6 +14,7 @@ public static class StandInNeighbour
         root.Transform.Position = position;
         root.AddComponent<NavMeshAgent>(a => { a.Speed = 1.6f; a.Radius = 0.35f; a.StoppingDistance = 0.2f; });
         root.AddComponent<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); c.IsTrigger = true; });
+        root.AddComponent<StandInPatrol>();
         var body = new GameObject("Body");
         body.Transform.SetParent(root.Transform, worldPositionStays: false);
         body.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);

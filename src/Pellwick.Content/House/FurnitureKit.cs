@@ -18,10 +18,10 @@ public sealed class FurnitureKit
         kit.Box(parent, name, new Vector3(x, bottom + sy * 0.5f, z), new Vector3(sx, sy, sz), material, solid);
 
     public GameObject Cylinder(Transform parent, string name, float x, float bottom, float z, float diameter, float height, string material, bool solid = false) =>
-        kit.Shape(parent, name, PrimitiveMeshes.Cylinder, new Vector3(x, bottom + height * 0.5f, z), new Vector3(diameter, height, diameter), material, solid);
+        kit.Shape(parent, name, LowPolyMeshes.Cylinder, new Vector3(x, bottom + height * 0.5f, z), new Vector3(diameter, height, diameter), material, solid);
 
     public GameObject Ball(Transform parent, string name, float x, float y, float z, float diameter, string material) =>
-        kit.Shape(parent, name, PrimitiveMeshes.Sphere, new Vector3(x, y, z), new Vector3(diameter), material);
+        kit.Shape(parent, name, LowPolyMeshes.Sphere, new Vector3(x, y, z), new Vector3(diameter), material);
 
     /// <summary>A table top on four legs; solid as one block so nobody walks through it.</summary>
     public void Table(Transform parent, string name, float x, float floor, float z, float sx, float sz, float height, string material)
@@ -116,14 +116,14 @@ public sealed class FurnitureKit
         var group = HouseKit.Group(parent, name, new Vector3(x, floor, z)).Transform;
         Cylinder(group, "Foot", x, floor, z, 0.3f, 0.04f, Metal);
         Cylinder(group, "Pole", x, floor, z, 0.04f, 1.5f, Metal);
-        kit.Shape(group, "Shade", PrimitiveMeshes.Cone, new Vector3(x, floor + 1.6f, z), new Vector3(0.45f, 0.35f, 0.45f), LampGlow);
+        kit.Shape(group, "Shade", LowPolyMeshes.Cone, new Vector3(x, floor + 1.6f, z), new Vector3(0.45f, 0.35f, 0.45f), LampGlow);
     }
 
     public void TableLamp(Transform parent, string name, float x, float bottom, float z)
     {
         var group = HouseKit.Group(parent, name, new Vector3(x, bottom, z)).Transform;
         Cylinder(group, "Base", x, bottom, z, 0.12f, 0.25f, Metal);
-        kit.Shape(group, "Shade", PrimitiveMeshes.Cone, new Vector3(x, bottom + 0.38f, z), new Vector3(0.28f, 0.22f, 0.28f), LampGlow);
+        kit.Shape(group, "Shade", LowPolyMeshes.Cone, new Vector3(x, bottom + 0.38f, z), new Vector3(0.28f, 0.22f, 0.28f), LampGlow);
     }
 
     /// <summary>A framed picture hung on a wall; <paramref name="alongX"/> when the wall runs along x.</summary>

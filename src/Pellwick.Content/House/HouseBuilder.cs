@@ -137,7 +137,10 @@ public sealed class HouseBuilder
         root.Transform.SetParent(doors, worldPositionStays: false);
         root.Transform.Position = new Vector3(o.X, floor, o.Z);
         // door space: local x along the wall, local z across it
-        if (!wall.AlongX) root.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        float yaw = wall.AlongX ? 0f : 90f;
+        // wings swing to local +z; turning the door round sends them to the other side
+        if (o.SwingsNegative) yaw += 180f;
+        root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         root.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(o.Width + 0.6f, 2.4f, DoorVolumeDepth * 2f); c.Center = new Vector3(0f, 1.2f, 0f); });
         if (o.Kind == OpeningKind.ManualDoor) ManualDoor(root, o);
         else DoubleDoor(root, o);
@@ -184,7 +187,7 @@ public sealed class HouseBuilder
         knob.Transform.SetParent(pivot.Transform, worldPositionStays: false);
         knob.Transform.LocalPosition = new Vector3(direction * (width - 0.1f), 1.0f, 0f);
         knob.Transform.LocalScale = new Vector3(0.07f, 0.07f, 0.14f);
-        knob.AddComponent<MeshRenderer>(r => { r.Mesh = PrimitiveMeshes.Sphere; r.Material = kit.Materials[Metal]; });
+        knob.AddComponent<MeshRenderer>(r => { r.Mesh = LowPolyMeshes.Sphere; r.Material = kit.Materials[Metal]; });
         return pivot;
     }
 

@@ -127,11 +127,11 @@ public sealed class HouseFurnisher
         float y = HousePlan.BasementFloor;
         f.Cylinder(r, "Boiler", -7.4f, y, 11.4f, 0.9f, 1.8f, Metal, solid: true);
         f.Shelf(r, "JarShelf", -7.75f, y, 9f, 0.4f, 1.8f, 1.4f, 3);
-        f.Put(r, "Crate", -4.1f, y, 10.3f, 1.0f, 1.0f, 1.0f, LightWood);
-        f.Put(r, "Crate", -4.1f, y + 1f, 10.4f, 0.7f, 0.7f, 0.7f, LightWood);
-        f.Put(r, "Crate", -5.1f, y, 10.5f, 0.8f, 0.8f, 0.8f, DarkWood);
+        f.Put(r, "Crate", -4.1f, y, 10.7f, 1.0f, 1.0f, 1.0f, LightWood);
+        f.Put(r, "Crate", -4.1f, y + 1f, 10.8f, 0.7f, 0.7f, 0.7f, LightWood);
+        f.Put(r, "Crate", -5.1f, y, 10.9f, 0.8f, 0.8f, 0.8f, DarkWood);
         f.Put(r, "OldChest", -6f, y, 11.4f, 1.0f, 0.6f, 0.5f, DarkWood);
-        HideSpot("BasementCrateHide", new Vector3(-4.1f, y + 1f, 9.9f), new Vector3(2.2f, 2f, 0.8f), new Vector3(-3.0f, y + 0.9f, 11.2f));
+        HideSpot("BasementCrateHide", new Vector3(-4.1f, y + 1f, 9.95f), new Vector3(2.2f, 2f, 0.7f), new Vector3(-3.0f, y + 0.9f, 11.4f));
     }
 
     private void Landing()

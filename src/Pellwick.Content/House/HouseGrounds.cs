@@ -54,7 +54,7 @@ public static class HouseGrounds
         var lamp = HouseKit.Group(root, "StreetLamp", new Vector3(x, 0f, z)).Transform;
         f.Cylinder(lamp, "Post", x, 0f, z, 0.14f, 4f, Metal, solid: true);
         f.Put(lamp, "Arm", x, 3.95f, z + 0.3f, 0.08f, 0.08f, 0.7f, Metal, solid: false);
-        f.Kit.Lamp(lamp, "Light", new Vector3(x, 3.8f, z + 0.6f), new Color(1f, 0.78f, 0.45f), 1.8f, 11f);
+        f.Kit.Lamp(lamp, "Light", new Vector3(x, 3.8f, z + 0.6f), new Color(1f, 0.85f, 0.6f), 1.3f, 11f);
     }
 
     private static void FrontGarden(FurnitureKit f, Transform root, HouseObjects house)
@@ -65,7 +65,7 @@ public static class HouseGrounds
         f.Cylinder(root, "PorchPost", 0.6f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
         f.Put(root, "PorchRoof", -0.75f, 2.6f, -0.8f, 3.3f, 0.12f, 1.8f, Roof, solid: false);
         f.Put(root, "DoorMat", -0.75f, 0.03f, -0.45f, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
-        f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -0.6f), new Color(1f, 0.8f, 0.5f), 1.2f, 6f);
+        f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -1.3f), new Color(1f, 0.8f, 0.5f), 0.6f, 5f);
         f.Put(root, "Driveway", 11f, 0f, -2f, 3.4f, 0.015f, 12f, Pavement, solid: false);
         Tree(f, root, -10.5f, -4.5f, 1.2f);
         Tree(f, root, 5.5f, -5f, 0.9f);

@@ -58,7 +58,7 @@ public sealed class HouseKit
     {
         var go = Group(parent, name, position);
         go.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = color; l.Intensity = intensity; l.Range = range; });
-        Shape(go.Transform, "Bulb", PrimitiveMeshes.Sphere, position, new Vector3(0.22f), HouseMaterialNames.LampGlow);
+        Shape(go.Transform, "Bulb", LowPolyMeshes.Sphere, position, new Vector3(0.22f), HouseMaterialNames.LampGlow);
         return go;
     }
 }

@@ -19,7 +19,7 @@ public sealed class HouseMaterials
         Textured(HouseMaterialNames.WallpaperGreen, "wallpaper", new Color(0.7f, 0.85f, 0.7f), 0.6f);
         Textured(HouseMaterialNames.WallpaperRose, "wallpaper", new Color(0.95f, 0.75f, 0.75f), 0.6f);
         Plain(HouseMaterialNames.Plaster, new Color(0.78f, 0.76f, 0.72f));
-        Textured(HouseMaterialNames.Brick, "tiles", new Color(0.62f, 0.33f, 0.25f), 0.9f);
+        Textured(HouseMaterialNames.Brick, "tiles", new Color(0.44f, 0.26f, 0.21f), 0.9f);
         Plain(HouseMaterialNames.Ceiling, new Color(0.9f, 0.89f, 0.86f));
         Textured(HouseMaterialNames.Roof, "tiles", new Color(0.3f, 0.2f, 0.18f), 0.7f);
         Textured(HouseMaterialNames.Grass, "grass", new Color(0.6f, 0.85f, 0.55f), 0.4f);

@@ -72,15 +72,15 @@ public static class HousePlan
         p.Walls.Add(new WallPlan(0, 2, 7, 8, 7, Plaster));
         p.Walls.Add(new WallPlan(0, 0.5f, 4, 0.5f, 10, Wallpaper));
         // the basement's rail: along the flight, and down to the cellar floor beside the landing
-        p.Walls.Add(new WallPlan(0, -6.5f, 9.1f, -2, 9.1f, Brick) { Bottom = BasementFloor, Top = 1f });
+        p.Walls.Add(new WallPlan(0, -6.1f, 9.1f, -2, 9.1f, Brick) { Bottom = BasementFloor, Top = 1f });
         p.Walls.Add(new WallPlan(0, -3.5f, 9.1f, -3.5f, 12, Brick) { Bottom = BasementFloor, Top = 1f });
 
         p.Openings.Add(new OpeningPlan("MainDoor", 0, OpeningKind.ManualDoor, -0.75f, 0, 1.2f));
-        p.Openings.Add(new OpeningPlan("BackDoor", 0, OpeningKind.ManualDoor, -0.75f, 12, 1.0f));
+        p.Openings.Add(new OpeningPlan("BackDoor", 0, OpeningKind.ManualDoor, -0.75f, 12, 1.0f) { SwingsNegative = true });
         p.Openings.Add(new OpeningPlan("LivingRoomArch", 0, OpeningKind.Arch, -2, 3.5f, 1.6f));
         p.Openings.Add(new OpeningPlan("KitchenDoor", 0, OpeningKind.ManualDoor, 2, 2f, 1.0f));
         p.Openings.Add(new OpeningPlan("StoreRoomDoor", 0, OpeningKind.ManualDoor, 2, 11f, 1.0f));
-        p.Openings.Add(new OpeningPlan("BasementDoor", 0, OpeningKind.LockedDoor, -2, 8.05f, 1.2f) { Tag = "KeyUnlockBasement" });
+        p.Openings.Add(new OpeningPlan("BasementDoor", 0, OpeningKind.LockedDoor, -2, 8.05f, 1.2f) { Tag = "KeyUnlockBasement", SwingsNegative = true });
         Window(p, "LivingRoomWindow", 0, -5, 0);
         Window(p, "LivingRoomSideWindow", 0, -8, 3.5f);
         Window(p, "KitchenWindow", 0, 5, 0);
@@ -115,11 +115,11 @@ public static class HousePlan
         p.Walls.Add(new WallPlan(1, 0.5f, 4, 0.5f, 10, DarkWood) { Top = 4f });
         p.Walls.Add(new WallPlan(1, 0.5f, 4, 2, 4, DarkWood) { Top = 4f });
 
-        p.Openings.Add(new OpeningPlan("NeighbourBedroomDoor", 1, OpeningKind.ManualDoor, -2, 2.6f, 1.0f));
+        p.Openings.Add(new OpeningPlan("NeighbourBedroomDoor", 1, OpeningKind.ManualDoor, -2, 2.6f, 1.0f) { SwingsNegative = true });
         p.Openings.Add(new OpeningPlan("SecondBedroomDoor", 1, OpeningKind.DoubleDoor, 2, 2f, 1.8f));
         p.Openings.Add(new OpeningPlan("BathroomDoor", 1, OpeningKind.ManualDoor, 2, 11f, 1.0f));
-        p.Openings.Add(new OpeningPlan("StudyDoor", 1, OpeningKind.ManualDoor, -2, 9.5f, 1.0f));
-        p.Openings.Add(new OpeningPlan("SecretChamber", 1, OpeningKind.DoubleDoor, -5, 9.5f, 1.4f));
+        p.Openings.Add(new OpeningPlan("StudyDoor", 1, OpeningKind.ManualDoor, -2, 9.5f, 1.0f) { SwingsNegative = true });
+        p.Openings.Add(new OpeningPlan("SecretChamber", 1, OpeningKind.DoubleDoor, -5, 9.5f, 1.4f) { SwingsNegative = true });
         Window(p, "BedroomWindow", 1, -5, 0);
         Window(p, "BedroomSideWindow", 1, -8, 3.5f);
         Window(p, "SecondBedroomWindow", 1, 5, 0);

@@ -11,5 +11,9 @@ public sealed record OpeningPlan(string Name, int Storey, OpeningKind Kind, floa
     /// <summary>Extra tag for the door object (the basement door's "KeyUnlockBasement"); doors are "leftDoor" otherwise.</summary>
     public string? Tag { get; init; }
 
+    /// <summary>The door swings to the wall's negative side (−x or −z) instead of the positive one: doors open
+    /// into the room they lead to, not across the corridor one walks along.</summary>
+    public bool SwingsNegative { get; init; }
+
     public bool IsDoor => Kind != OpeningKind.Window;
 }

@@ -16,6 +16,8 @@ internal static class GamePlayFixture
         GamePlayObjects? built = null;
         world.Scenes.Register("TestGamePlay", _ => built = GamePlayScene.Build(world));
         world.Scenes.LoadSceneNow("TestGamePlay");
+        // let every component start (the spawner puts the player on the street)
+        host.RunFrames(2);
         return (world, host, built!);
     }
 

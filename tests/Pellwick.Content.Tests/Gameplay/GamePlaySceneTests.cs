@@ -12,6 +12,7 @@ public class GamePlaySceneTests
 
         host.RunSeconds(1f);
         Assert.False(scene.Player.CameraObject.ActiveSelf);
+        Assert.True(scene.Hud.CinematicCanvas.ActiveSelf);
         host.RunSeconds(SandboxMission.CinematicSeconds + 0.5f);
 
         Assert.True(scene.Player.CameraObject.ActiveSelf);
