@@ -17,6 +17,7 @@ public static class Program
         ["menu"] = () => MenuBench.Run(600),
         ["services"] = () => ServicesBench.Run(600),
         ["neighbour"] = () => NeighbourBench.Run(3600),
+        ["gameplay"] = () => GamePlayBench.Run(600),
         ["neighbour-animation"] = () => NeighbourAnimationBench.Run(600, withAi: true),
         ["neighbour-model"] = () => NeighbourAnimationBench.Run(600, withAi: false),
     };

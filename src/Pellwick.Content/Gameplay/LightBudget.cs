@@ -4,7 +4,7 @@ using Pellwick.Platform;
 namespace Pellwick.Content;
 
 /// <summary>Keeps only the lamps that matter switched on: the few nearest the player's camera (a lamp on another
-/// floor counts as farther) and the one nearest the secondary camera. The lighting shader's cost grows with the
+/// floor counts as farther) and the one nearest the secondary camera; all of them while the start cinematic plays. The lighting shader's cost grows with the
 /// lights in view, and a room two walls away looks no different dark.</summary>
 public sealed class LightBudget : GameBehaviour
 {
@@ -21,9 +21,13 @@ public sealed class LightBudget : GameBehaviour
     protected override void LateUpdate()
     {
         if (Lamps.Length == 0) return;
-        int count = 0;
-        var main = PlayerCamera != null && PlayerCamera.IsActiveAndEnabled ? PlayerCamera : Camera.Main;
-        if (main != null) count = Nearest(main.Transform.Position, NearPlayer, 0);
+        // the start cinematic shows the whole house for a few seconds: every lamp may burn then
+        if (PlayerCamera == null || !PlayerCamera.IsActiveAndEnabled)
+        {
+            for (int i = 0; i < Lamps.Length; i++) if (!Lamps[i].Enabled) Lamps[i].Enabled = true;
+            return;
+        }
+        int count = Nearest(PlayerCamera.Transform.Position, NearPlayer, 0);
         if (SecondaryCamera != null && SecondaryCamera.IsActiveAndEnabled) count = Nearest(SecondaryCamera.Transform.Position, 1, count);
         for (int i = 0; i < Lamps.Length; i++)
         {

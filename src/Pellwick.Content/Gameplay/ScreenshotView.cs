@@ -51,7 +51,7 @@ public sealed class ScreenshotView : GameBehaviour
                 break;
             case "wardrobe":
                 var spot = scene.House.HideSpots.First(s => s.GameObject.Name == "WardrobeHide");
-                Place(spot.Transform.Position with { Y = 3f }, -90f, 0f);
+                Place(spot.Transform.Position with { Y = 3f }, 90f, 0f);
                 scene.Manager.GetPosition(spot.hidePos.Position.X, spot.hidePos.Position.Y, spot.hidePos.Position.Z);
                 scene.Manager.HidePlayer();
                 break;

@@ -64,6 +64,21 @@ public sealed class FurnitureKit
         }
     }
 
+    /// <summary>The inside of a cupboard's doors, seen by a child hiding in it: dark boards with a slit of light at
+    /// eye height. <paramref name="front"/> is the unit axis the doors face.</summary>
+    public void PeepPanel(Transform parent, string name, float x, float floor, float z, float sx, float sy, float sz, Vector3 front, float slitAt)
+    {
+        var group = HouseKit.Group(parent, name, new Vector3(x, floor, z)).Transform;
+        bool alongX = MathF.Abs(front.Z) > 0.5f;
+        float depth = (alongX ? sz : sx) * 0.5f - 0.04f;
+        float px = x + front.X * depth, pz = z + front.Z * depth;
+        float width = alongX ? sx - 0.04f : sz - 0.04f;
+        var panel = alongX ? (W: width, D: 0.02f) : (W: 0.02f, D: width);
+        const float slit = 0.12f;
+        Put(group, "Boards", px, floor + 0.02f, pz, panel.W, slitAt - 0.02f, panel.D, DarkWood, solid: false);
+        Put(group, "Boards", px, floor + slitAt + slit, pz, panel.W, sy - slitAt - slit - 0.02f, panel.D, DarkWood, solid: false);
+    }
+
     public void Bed(Transform parent, string name, float x, float floor, float z, float sx, float sz, bool headNorth, string blanket)
     {
         var group = HouseKit.Group(parent, name, new Vector3(x, floor, z)).Transform;

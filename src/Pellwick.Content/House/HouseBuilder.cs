@@ -100,9 +100,35 @@ public sealed class HouseBuilder
         var center = WallPoint(wall, across, (from + to) * 0.5f, (bottom + top) * 0.5f);
         var size = WallSize(wall, to - from, top - bottom, t);
         kit.Box(parent, "Wall", center, size, wall.Material);
+        Lining(parent, wall, across, from, to, bottom, top);
         if (!float.IsNaN(skirtingAt))
             kit.Box(parent, "Skirting", WallPoint(wall, across, (from + to) * 0.5f, skirtingAt + SkirtingHeight * 0.5f),
                 WallSize(wall, to - from, SkirtingHeight, t + 0.04f), Trim, solid: false);
+    }
+
+    /// <summary>An outer wall is brick outside and papered inside: a thin skin of each room's own wall material
+    /// over the stretch of wall that room has.</summary>
+    private void Lining(Transform parent, WallPlan wall, float across, float from, float to, float bottom, float top)
+    {
+        var f = HousePlan.Footprint;
+        bool outer = wall.AlongX ? MathF.Abs(across - f.Z0) < 0.01f || MathF.Abs(across - f.Z1) < 0.01f
+                                 : MathF.Abs(across - f.X0) < 0.01f || MathF.Abs(across - f.X1) < 0.01f;
+        if (!outer) return;
+        float centre = wall.AlongX ? (f.Z0 + f.Z1) * 0.5f : (f.X0 + f.X1) * 0.5f;
+        float inward = MathF.Sign(centre - across);
+        float offset = across + inward * (FloorPlan.WallThickness * 0.5f + 0.01f);
+        float inside = offset + inward * 0.3f;
+        foreach (var room in plan.Rooms)
+        {
+            if (room.Outdoor || room.Storey != wall.Storey || room.WallMaterial == wall.Material) continue;
+            var b = room.Bounds;
+            // the room must lie against this wall, on its inner side
+            bool touches = wall.AlongX ? inside > b.Z0 && inside < b.Z1 : inside > b.X0 && inside < b.X1;
+            if (!touches || room.FloorY > (bottom + top) * 0.5f) continue;
+            float lo = MathF.Max(from, wall.AlongX ? b.X0 : b.Z0), hi = MathF.Min(to, wall.AlongX ? b.X1 : b.Z1);
+            if (hi - lo < 0.01f) continue;
+            kit.Box(parent, "Lining", WallPoint(wall, offset, (lo + hi) * 0.5f, (bottom + top) * 0.5f), WallSize(wall, hi - lo, top - bottom, 0.02f), room.WallMaterial, solid: false);
+        }
     }
 
     private void Frame(Transform parent, WallPlan wall, float across, float h0, float h1, float bottom, float top, bool window)

@@ -25,7 +25,7 @@ public static class HouseGrounds
     {
         sky.SkyTopColor = new Color(0.02f, 0.03f, 0.09f);
         sky.SkyBottomColor = new Color(0.12f, 0.14f, 0.24f);
-        sky.AmbientColor = new Color(0.2f, 0.21f, 0.27f);
+        sky.AmbientColor = new Color(0.26f, 0.27f, 0.34f);
         sky.FogEnabled = true;
         sky.FogColor = new Color(0.07f, 0.08f, 0.14f);
         sky.FogStart = 14f;
@@ -117,18 +117,19 @@ public static class HouseGrounds
 
     private static void Fences(FurnitureKit f, Transform root)
     {
-        // the front fence with the gate gap on the path
-        f.Put(root, "Fence", (-14f + HousePlan.GateWest) * 0.5f, 0f, -7.8f, HousePlan.GateWest + 14f, FenceHeight, 0.08f, Trim);
-        f.Put(root, "Fence", (14f + HousePlan.GateEast) * 0.5f, 0f, -7.8f, 14f - HousePlan.GateEast, FenceHeight, 0.08f, Trim);
+        // the front fence with the gate gap on the path: two rails and pickets, one collider per run
+        foreach (var (x0, x1) in new[] { (-14f, HousePlan.GateWest), (HousePlan.GateEast, 14f) })
+        {
+            var run = HouseKit.Group(root, "FrontFence", new Vector3((x0 + x1) * 0.5f, 0f, -7.8f));
+            run.AddComponent<BoxCollider>(c => { c.Size = new Vector3(x1 - x0, FenceHeight, 0.1f); c.Center = new Vector3(0f, FenceHeight * 0.5f, 0f); });
+            f.Put(run.Transform, "Rail", (x0 + x1) * 0.5f, 0.25f, -7.84f, x1 - x0, 0.08f, 0.04f, Trim, solid: false);
+            f.Put(run.Transform, "Rail", (x0 + x1) * 0.5f, 0.8f, -7.84f, x1 - x0, 0.08f, 0.04f, Trim, solid: false);
+            for (float x = x0 + 0.12f; x < x1 - 0.05f; x += 0.3f)
+                f.Put(run.Transform, "Picket", x, 0f, -7.8f, 0.09f, FenceHeight, 0.03f, Trim, solid: false);
+        }
         f.Put(root, "Fence", -14f, 0f, 5f, 0.08f, FenceHeight + 0.7f, 25.6f, DarkWood);
         f.Put(root, "Fence", 14f, 0f, 5f, 0.08f, FenceHeight + 0.7f, 25.6f, DarkWood);
         f.Put(root, "Fence", 0f, 0f, 25.9f, 28f, FenceHeight + 0.7f, 0.08f, DarkWood);
-        for (int i = 0; i < 28; i++)
-        {
-            float x = -13.75f + i * 1f;
-            if (x > HousePlan.GateWest && x < HousePlan.GateEast) continue;
-            f.Put(root, "Picket", x, FenceHeight, -7.8f, 0.1f, 0.15f, 0.1f, Trim, solid: false);
-        }
     }
 
     private static void Tree(FurnitureKit f, Transform root, float x, float z, float size)

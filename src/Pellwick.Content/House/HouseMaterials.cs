@@ -18,7 +18,7 @@ public sealed class HouseMaterials
         Textured(HouseMaterialNames.Wallpaper, "wallpaper", new Color(0.95f, 0.88f, 0.75f), 0.6f);
         Textured(HouseMaterialNames.WallpaperGreen, "wallpaper", new Color(0.7f, 0.85f, 0.7f), 0.6f);
         Textured(HouseMaterialNames.WallpaperRose, "wallpaper", new Color(0.95f, 0.75f, 0.75f), 0.6f);
-        Plain(HouseMaterialNames.Plaster, new Color(0.78f, 0.76f, 0.72f));
+        Plain(HouseMaterialNames.Plaster, new Color(0.88f, 0.84f, 0.76f));
         Textured(HouseMaterialNames.Brick, "tiles", new Color(0.44f, 0.26f, 0.21f), 0.9f);
         Plain(HouseMaterialNames.Ceiling, new Color(0.9f, 0.89f, 0.86f));
         Textured(HouseMaterialNames.Roof, "tiles", new Color(0.3f, 0.2f, 0.18f), 0.7f);
@@ -35,7 +35,8 @@ public sealed class HouseMaterials
         Textured(HouseMaterialNames.FabricCream, "fabric", new Color(0.95f, 0.92f, 0.82f), 1f);
         Plain(HouseMaterialNames.Enamel, new Color(0.95f, 0.95f, 0.97f));
         Plain(HouseMaterialNames.Metal, new Color(0.55f, 0.57f, 0.6f));
-        materials[HouseMaterialNames.Glass] = new Material(HouseMaterialNames.Glass) { Color = new Color(0.55f, 0.7f, 0.85f, 0.35f), Transparent = true };
+        // a faint warm glow: from the street the windows read as lit rooms
+        materials[HouseMaterialNames.Glass] = new Material(HouseMaterialNames.Glass) { Color = new Color(0.55f, 0.7f, 0.85f, 0.35f), Transparent = true, Emission = new Color(0.22f, 0.17f, 0.08f) };
         materials[HouseMaterialNames.LampGlow] = new Material(HouseMaterialNames.LampGlow) { Color = new Color(1f, 0.92f, 0.7f), Emission = new Color(1f, 0.85f, 0.55f) };
         Plain(HouseMaterialNames.Leaves, new Color(0.18f, 0.38f, 0.2f));
         Plain(HouseMaterialNames.Cactus, new Color(0.3f, 0.55f, 0.3f));

@@ -82,6 +82,8 @@ public static class PlayerRig
         detectionObject.Transform.SetParent(player.Transform, worldPositionStays: false);
         detectionObject.Transform.LocalPosition = new Vector3(0f, FeetAboveOrigin + 1.2f, 0.2f);
         detectionObject.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = new Color(0.75f, 0.8f, 1f); l.Intensity = 0.5f; l.Range = 4f; });
+        // its own small sensor: the door and puppet volumes it remembers notice this, not the body
+        detectionObject.AddComponent<SphereCollider>(s => { s.Radius = 0.3f; s.IsTrigger = true; });
         var detection = detectionObject.AddComponent<DetectionScript>(d => { d.player = player; d.playerCam = cameraObject; });
 
         var movement = player.AddComponent<Controller3DExample>(m => { m.mainCamera = cameraObject; m.breathing = breath; });

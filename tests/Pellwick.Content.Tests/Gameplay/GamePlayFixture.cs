@@ -6,13 +6,14 @@ namespace Pellwick.Content.Tests;
 /// <summary>The gameplay scene loaded into a fresh world with saved data in memory and the game's statics reset.</summary>
 internal static class GamePlayFixture
 {
-    public static (World World, HeadlessHost Host, GamePlayObjects Scene) Load(bool rethrow = true)
+    public static (World World, HeadlessHost Host, GamePlayObjects Scene) Load(int mission = 0, Action<World>? install = null)
     {
         var (world, host) = TestWorld.Create();
-        world.RethrowCallbackExceptions = rethrow;
         world.Services.Register<IKeyValueStore>(new InMemoryKeyValueStore());
         world.Services.Register<IAnalyticsService>(new RecordingAnalyticsService());
         ResetStatics();
+        if (mission > 0) Constant.ReplayLevel = mission;
+        install?.Invoke(world);
         GamePlayObjects? built = null;
         world.Scenes.Register("TestGamePlay", _ => built = GamePlayScene.Build(world));
         world.Scenes.LoadSceneNow("TestGamePlay");

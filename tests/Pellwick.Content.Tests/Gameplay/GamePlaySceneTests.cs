@@ -20,4 +20,18 @@ public class GamePlaySceneTests
         Assert.True(scene.Hud.Joystick.GameObject.ActiveSelf);
         Assert.False(scene.Hud.CinematicCanvas.ActiveSelf);
     }
+
+    [Fact]
+    public void With_the_neighbours_character_installed_he_gets_the_secondary_camera_and_the_mission_plays()
+    {
+        var (_, host, scene) = GamePlayFixture.Load(mission: 2, install: Pellwick.Content.Character.NeighbourHook.Install);
+
+        Assert.Null(scene.Neighbour.GetComponent<StandInPatrol>());
+        Assert.Same(scene.SecondaryCamera, scene.Neighbour.GetComponent<WayPointMovement>()!.secondaryCam);
+        host.RunSeconds(SandboxMission.CinematicSeconds + 2f);
+
+        Assert.True(scene.SecondaryCamera.ActiveSelf);
+        Assert.True(scene.Hud.Items.ActiveSelf);
+        Assert.False(scene.Hud.Hud.isLevelWon);
+    }
 }
