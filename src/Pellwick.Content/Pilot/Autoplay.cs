@@ -1,0 +1,45 @@
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>The command line's bot: puts a <see cref="MissionPilot"/> into every gameplay scene the world builds
+/// and ends the process when its mission ends, with one line on standard output naming the mission, the outcome
+/// and the game time. Exit code 0 for a win, 3 for a loss or no result within the pilot's time limit.</summary>
+public static class Autoplay
+{
+    public const int WonExitCode = 0;
+    public const int LostExitCode = 3;
+
+    /// <param name="exit">Ends the process with an exit code; the real one unless a test gives its own.</param>
+    public static void Install(World world, Action<int>? exit = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var end = exit ?? Environment.Exit;
+        world.Scenes.Register(GamePlayScene.Name, scene =>
+        {
+            var objects = GamePlayScene.Build(scene.World);
+            var pilot = new GameObject("Pilot").AddComponent<MissionPilot>(p => p.Scene = objects);
+            pilot.Finished += p =>
+            {
+                Console.Out.WriteLine(ResultLine(p));
+                Console.Out.Flush();
+                end(ExitCode(p.Outcome));
+            };
+        });
+    }
+
+    public static int ExitCode(PilotOutcome outcome) => outcome == PilotOutcome.Won ? WonExitCode : LostExitCode;
+
+    public static string ResultLine(MissionPilot pilot)
+    {
+        string outcome = pilot.Outcome switch
+        {
+            PilotOutcome.Won => "won",
+            PilotOutcome.Lost => "lost",
+            PilotOutcome.TimedOut => "no result",
+            _ => "still playing",
+        };
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"mission {pilot.Mission}: {outcome} after {pilot.GameTime:F1} s of game time");
+    }
+}
