@@ -15,6 +15,8 @@ public static class MissionTemplates
         var sandbox = SandboxMission.Build(world, scene.Hud.CinematicCanvas);
         var templates = Enumerable.Repeat(sandbox, GamePlayScene.TemplateCount).ToArray();
         templates[0] = MissionOne.Build(world, scene);
+        templates[1] = MissionTwo.Build(world, scene);
+        templates[2] = MissionThree.Build(world, scene);
         return templates;
     }
 }

@@ -12,10 +12,9 @@ public static class MissionOneWalkthrough
     public static IReadOnlyList<PilotStep> Steps(GamePlayObjects scene)
     {
         var overlays = TutorialOverlays.For(scene);
-        bool Controls(MissionPilot p) => scene.Player.CameraObject.ActiveInHierarchy && scene.Hud.Joystick.IsActiveAndEnabled;
         return
         [
-            WaitUntil("the cinematic hands over", Controls),
+            WaitUntil("the cinematic hands over", _ => MissionWalkthroughs.HasControls(scene)),
             WaitUntil("the gate opens", _ => overlays.WalkForward.ActiveInHierarchy),
             WalkTo("walk through the gate", MissionOne.WalkGoal + new Vector3(0f, 0f, 0.3f), _ => overlays.Swipe.ActiveInHierarchy),
             SwipeUntil("look left for the present", -6f, _ => !overlays.Swipe.ActiveInHierarchy),

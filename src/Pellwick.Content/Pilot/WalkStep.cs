@@ -4,7 +4,7 @@ using Pellwick.Platform;
 namespace Pellwick.Content;
 
 /// <summary>Walks the player along a path of the house's navigation mesh by pushing the stick towards each corner
-/// in turn. A walk that stops making progress (a door in the way, a frozen player) plans its path again.</summary>
+/// in turn, opening the doors it meets with the door button. A walk that stops making progress (a door in the way, a frozen player) plans its path again.</summary>
 internal sealed class WalkStep : PilotStep
 {
     private const float CornerReached = 0.2f;
@@ -31,6 +31,8 @@ internal sealed class WalkStep : PilotStep
     public override bool Tick(MissionPilot pilot)
     {
         if (until != null && until(pilot)) { pilot.Input.Release(); return true; }
+        // a closed door on the way offers its button: open it, as a player would
+        if (pilot.Input.CanPress(HudControlIds.OpenDoor)) pilot.Input.Press(HudControlIds.OpenDoor);
         var feet = pilot.Feet;
         if (Flat(goal - feet).Length() < tolerance)
         {
