@@ -9,9 +9,20 @@ internal sealed class OpenDoorsWhileMission : GameBehaviour
 {
     public DoorManual[] Doors = [];
 
+    /// <summary>After a rebuild in place the neighbour's jump to his start point leaves a door's volume on the next
+    /// physics step, and the door closes behind him: the doors are opened again once that has passed.</summary>
+    public const float ReopenAfterSeconds = 0.2f;
+
     protected override void Start()
     {
-        foreach (var door in Doors) door?.OpenDoor();
+        OpenAll();
+        Invoke(nameof(OpenAll), ReopenAfterSeconds);
+    }
+
+    public void OpenAll()
+    {
+        foreach (var door in Doors)
+            if (door != null && !door.isOpen) door.OpenDoor();
     }
 
     protected override void OnDestroy()

@@ -14,9 +14,10 @@ public static class MissionWalkthroughs
         _ => null,
     };
 
-    /// <summary>The start cinematic is over: the player's camera and the joystick are on.</summary>
+    /// <summary>The start cinematic is over (its bars are gone) and the player's camera and the joystick are on.</summary>
     public static bool HasControls(GamePlayObjects scene) =>
-        scene.Player.CameraObject.ActiveInHierarchy && scene.Hud.Joystick.IsActiveAndEnabled;
+        !scene.Hud.CinematicCanvas.ActiveInHierarchy && !scene.Hud.WaitingBackground.ActiveInHierarchy
+        && scene.Player.CameraObject.ActiveInHierarchy && scene.Hud.Joystick.IsActiveAndEnabled;
 
     /// <summary>What he is doing, as the picture-in-picture view shows it.</summary>
     public static bool NeighbourIs(GamePlayObjects scene, Enemy_States state) =>

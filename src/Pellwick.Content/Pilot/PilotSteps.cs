@@ -20,7 +20,11 @@ public static class PilotSteps
 
     /// <summary>Walks the navigation mesh to a floor point; done on arrival, or as soon as <paramref name="until"/> holds.</summary>
     public static PilotStep WalkTo(string what, Vector3 floor, Func<MissionPilot, bool>? until = null, float tolerance = 0.3f) =>
-        new WalkStep(what, floor, until, tolerance);
+        new WalkStep(what, () => floor, until, tolerance);
+
+    /// <summary>Walks after a moving point (the way a careless player runs up to the neighbour) until <paramref name="until"/> holds.</summary>
+    public static PilotStep Follow(string what, Func<MissionPilot, Vector3> floor, Func<MissionPilot, bool> until) =>
+        new FollowStep(what, floor, until);
 
     /// <summary>Swipes sideways on the look area until <paramref name="until"/> holds (negative pixels turn left).</summary>
     public static PilotStep SwipeUntil(string what, float pixelsPerFrame, Func<MissionPilot, bool> until) => new SwipeStep(what, pixelsPerFrame, until);
@@ -46,6 +50,17 @@ public static class PilotSteps
     {
         public override void Begin(MissionPilot pilot) => pilot.Input.Release();
         public override bool Tick(MissionPilot pilot) => pilot.Input.Press(controlId);
+    }
+
+    private sealed class FollowStep(string what, Func<MissionPilot, Vector3> floor, Func<MissionPilot, bool> until) : PilotStep(what)
+    {
+        private WalkStep? walk;
+        public override void Begin(MissionPilot pilot)
+        {
+            walk = new WalkStep(What, () => floor(pilot), until, 0.3f);
+            walk.Begin(pilot);
+        }
+        public override bool Tick(MissionPilot pilot) => walk!.Tick(pilot);
     }
 
     private sealed class TapStep(string what, Func<MissionPilot, Button?> find) : PilotStep(what)

@@ -10,7 +10,8 @@ internal sealed class WalkStep : PilotStep
     private const float CornerReached = 0.2f;
     private const float ReplanAfterSeconds = 1.5f;
 
-    private readonly Vector3 goal;
+    private readonly Func<Vector3> goalOf;
+    private Vector3 goal;
     private readonly Func<MissionPilot, bool>? until;
     private readonly float tolerance;
     private readonly NavMeshPath path = new();
@@ -19,9 +20,9 @@ internal sealed class WalkStep : PilotStep
     private float best;
     private float since;
 
-    public WalkStep(string what, Vector3 goal, Func<MissionPilot, bool>? until, float tolerance) : base(what)
+    public WalkStep(string what, Func<Vector3> goal, Func<MissionPilot, bool>? until, float tolerance) : base(what)
     {
-        this.goal = goal;
+        goalOf = goal;
         this.until = until;
         this.tolerance = tolerance;
     }
@@ -34,6 +35,8 @@ internal sealed class WalkStep : PilotStep
         // a closed door on the way offers its button: open it, as a player would
         if (pilot.Input.CanPress(HudControlIds.OpenDoor)) pilot.Input.Press(HudControlIds.OpenDoor);
         var feet = pilot.Feet;
+        // a moving goal (someone to follow) is planned for again once it has moved off
+        if (Flat(goalOf() - goal).Length() > 0.5f) Plan(pilot);
         if (Flat(goal - feet).Length() < tolerance)
         {
             pilot.Input.Release();
@@ -50,6 +53,7 @@ internal sealed class WalkStep : PilotStep
 
     private void Plan(MissionPilot pilot)
     {
+        goal = goalOf();
         corner = 0;
         best = float.PositiveInfinity;
         since = 0f;

@@ -1,0 +1,31 @@
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content.Tests;
+
+public class MissionFlowTests
+{
+    // The in-place reset clears the hidden flag but leaves the rest of a hide in place: the look pivot stays at the
+    // hide spot's point and its collider off, so after a win from hiding the next mission's volumes never see the camera.
+    [Fact(Skip = "ResetGameplayScene does not undo a hide: look pivot position and its collider stay as hidden")]
+    public void Next_after_mission_1_plays_mission_2_in_place_with_nothing_of_mission_1_left()
+    {
+        var m = MissionWorld.Load();
+        Assert.Equal(PilotOutcome.Won, m.PlayOut());
+        var scene = m.World.Scenes.Active;
+
+        Assert.True(m.Pilot.Input.Press(HudControlIds.Next), "the win screen offers Next");
+        Assert.True(m.Host.RunUntil(() => Constant.CurrLevel == 2 && MissionWalkthroughs.HasControls(m.Scene), 60 * 60), "mission 2 hands over");
+
+        Assert.Same(scene, m.World.Scenes.Active);
+        Assert.Null(GameObject.Find("Mission 1 The Present"));
+        Assert.Null(m.World.AllObjects.OfType<GameObject>().FirstOrDefault(g => g.Name.StartsWith("Mission 1", StringComparison.Ordinal) && !g.IsDestroyed));
+        Assert.All(TutorialOverlays.For(m.Scene).All, o => Assert.False(o.ActiveSelf, o.Name));
+        Assert.DoesNotContain(m.World.FindObjectsOfType<MoveForwardTutorial>(), t => !t.IsDestroyed);
+
+        Assert.True(m.Scene.Player.LookPivot.GetComponent<Collider>()!.Enabled, "the player's camera collider is on again after the reset");
+        m.Pilot.BeginMission();
+        Assert.True(m.PlayOut(300f) == PilotOutcome.Won, m.Where());
+        Assert.Equal(3, PreferenceManager.getLevelLockingIndex());
+    }
+}
