@@ -99,6 +99,11 @@ internal static class MissionKit
         });
     }
 
+    /// <summary>A watch zone: a player who stays out of it for longer than <paramref name="seconds"/> draws the neighbour
+    /// to where he is.</summary>
+    public static CheckPlayerMovement WatchZone(Transform parent, string name, Vector3 center, Vector3 size, float seconds) =>
+        Volume(parent, name, center, size).AddComponent<CheckPlayerMovement>(c => c.timeThreshold = seconds);
+
     /// <summary>An audio source for one of the neighbour's voice lines, started by a station through his lip-sync.</summary>
     public static AudioSource Voice(Transform parent, string name, AudioClip clip) =>
         HouseKit.Group(parent, name, parent.Position).AddComponent<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = false; a.SpatialBlend = 0f; });

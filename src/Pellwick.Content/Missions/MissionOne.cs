@@ -149,6 +149,8 @@ public static class MissionOne
         var hedge = MissionKit.HideSpot(root.Transform, scene, "HedgeHide", HedgeHideCenter, new Vector3(2.8f, 2f, 1.6f), new Vector3(-5f, 0.65f, -0.12f));
         MissionKit.Volume(hedge.Transform, "HideTutorialVolume", HedgeHideCenter, new Vector3(2.4f, 2f, 1.2f), PlayerController.HideTutorialTag);
 
+        // the garden and the street are his to watch from the window: loiter indoors and he comes looking
+        MissionKit.WatchZone(root.Transform, "GardenWatchZone", new Vector3(0f, 1.5f, -8f), new Vector3(28f, 3f, 16f), 40f);
         // shown over the garden during the fly-by
         var objective = MissionKit.Marker(root.Transform, "ObjectivePorch", DoorMat, 1.2f);
         var rig = MissionKit.CinematicRig(root, scene, new Vector3(-0.75f, 0f, -13.5f), 0f,

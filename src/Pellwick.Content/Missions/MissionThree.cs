@@ -88,6 +88,8 @@ public static class MissionThree
         });
         MissionKit.HideSpot(root.Transform, scene, "StudyHide", new Vector3(-3f, StoreyTwo + 1f, 9.3f), new Vector3(1.6f, 2f, 1.6f), new Vector3(-2.4f, StoreyTwo + 1.45f, 8f));
 
+        // downstairs and the garden: a player who lingers upstairs is heard
+        MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 50f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveTub", BatterySpot, 1.2f);
         var rig = MissionKit.CinematicRig(root, scene, new Vector3(-0.75f, 0f, -13f), 0f,
         [

@@ -93,6 +93,8 @@ public static class MissionTwo
         });
         MissionKit.HideSpot(root.Transform, scene, "BedroomCurtainHide", new Vector3(-3.2f, StoreyTwo + 1f, 1.2f), new Vector3(1.8f, 2f, 1.6f), new Vector3(-2.6f, StoreyTwo + 1.45f, 0.35f));
 
+        // downstairs and the garden: dawdle upstairs and he stirs and comes to look
+        MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 60f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveBed", Bedside, 1.2f);
         var rig = MissionKit.CinematicRig(root, scene, new Vector3(-0.75f, 0f, -13f), 0f,
         [
