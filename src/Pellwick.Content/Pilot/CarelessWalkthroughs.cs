@@ -15,7 +15,6 @@ public static class CarelessWalkthroughs
         return steps;
     }
 
-    /// <summary>The neighbour has him: the catch has begun, the controls are gone (the fail screen follows).</summary>
-    public static bool Caught(GamePlayObjects scene) => scene.Neighbour.GetComponent<NeighbourController>()?.isAlert == true
-        && !scene.Hud.Joystick.IsActiveAndEnabled;
+    /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
+    public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 }

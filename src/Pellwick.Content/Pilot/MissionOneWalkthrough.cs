@@ -16,7 +16,8 @@ public static class MissionOneWalkthrough
         [
             WaitUntil("the cinematic hands over", _ => MissionWalkthroughs.HasControls(scene)),
             WaitUntil("the gate opens", _ => overlays.WalkForward.ActiveInHierarchy),
-            WalkTo("walk through the gate", MissionOne.WalkGoal + new Vector3(0f, 0f, 0.3f), _ => overlays.Swipe.ActiveInHierarchy),
+            // the swipe step stops him; if the view already faces the present it ends at once and the collect step holds him
+            WalkTo("walk through the gate", MissionOne.WalkGoal + new Vector3(0f, 0f, 0.3f), _ => scene.Player.Movement.movementSpeed == 0f),
             SwipeUntil("look left for the present", -6f, _ => !overlays.Swipe.ActiveInHierarchy),
             Press(HudControlIds.Action),
             WaitUntil("the controls come back", _ => !overlays.Collect.ActiveInHierarchy),

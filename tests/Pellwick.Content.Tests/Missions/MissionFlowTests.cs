@@ -28,4 +28,25 @@ public class MissionFlowTests
         Assert.True(m.PlayOut(300f) == PilotOutcome.Won, m.Where());
         Assert.Equal(3, PreferenceManager.getLevelLockingIndex());
     }
+
+    [Fact]
+    public void A_careless_player_is_chased_and_caught_the_fail_screen_follows_and_retry_plays_again()
+    {
+        var m = MissionWorld.Load();
+        m.Pilot.Walkthroughs = (mission, scene) => CarelessWalkthroughs.MissionOne(scene);
+        m.Pilot.BeginMission();
+
+        Assert.True(m.Host.RunUntil(() => CarelessWalkthroughs.Caught(m.Scene), 60 * 240), m.Where());
+        float caughtAt = m.World.Clock.UnscaledTime;
+        Assert.True(m.PlayOut() == PilotOutcome.Lost, m.Where());
+        Assert.InRange(m.World.Clock.UnscaledTime - caughtAt, 3.4f, 3.6f);
+        Assert.Equal(1, PreferenceManager.getLevelLockingIndex());
+
+        Assert.True(m.Pilot.Input.Press(HudControlIds.Retry), "the fail screen offers Retry");
+        Assert.True(m.Host.RunUntil(() => !m.Scene.Hud.FailPanel.ActiveInHierarchy && MissionWalkthroughs.HasControls(m.Scene), 60 * 60), "mission 1 starts again");
+        Assert.Equal(1, Constant.CurrLevel);
+        m.Pilot.Walkthroughs = MissionWalkthroughs.For;
+        m.Pilot.BeginMission();
+        Assert.True(m.PlayOut() == PilotOutcome.Won, m.Where());
+    }
 }
