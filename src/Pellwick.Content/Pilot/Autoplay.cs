@@ -14,7 +14,7 @@ public static class Autoplay
     public static void Install(World world, Action<int>? exit = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var end = exit ?? Environment.Exit;
+        var end = exit ?? EndProcess;
         world.Scenes.Register(GamePlayScene.Name, scene =>
         {
             var objects = GamePlayScene.Build(scene.World);
@@ -26,6 +26,14 @@ public static class Autoplay
                 end(ExitCode(p.Outcome));
             };
         });
+    }
+
+    // The host ends its loop after this frame and finishes as usual (a --bench report, the services' shutdown);
+    // its Main returns 0, and the exit code set while the process exits is the one the process ends with.
+    private static void EndProcess(int code)
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Environment.ExitCode = code;
+        Application.Quit();
     }
 
     public static int ExitCode(PilotOutcome outcome) => outcome == PilotOutcome.Won ? WonExitCode : LostExitCode;
