@@ -33,15 +33,18 @@ public static class MissionOne
     /// <summary>The first hide spot, behind the hedge west of the porch, where hiding is learnt.</summary>
     public static readonly Vector3 HedgeHideCenter = new(-5f, 1f, -1.8f);
 
+    /// <summary>One hint per advance: walking in, seeing the present, collecting (the tool and the tutorial step
+    /// each advance), reaching the mat, placing (both advance again).</summary>
     public static readonly string[] Hints =
     [
         "Walk up to the garden gate",
         "Look around for the present",
         "Pick up the present",
+        "Got it!",
         "Follow the footprints to his porch",
         "Leave the present on the door mat",
+        "Done!",
         "Hide behind the hedge and watch",
-        "Here he comes... wait for it!",
     ];
 
     public static LevelData Build(World world, GamePlayObjects scene)

@@ -20,12 +20,11 @@ public static class MissionThree
     public static readonly Vector3 BatterySpotReach = new(5f, StoreyTwo, 8.3f);
     public static readonly Vector3 Dresser = new(-3f, StoreyTwo, 1.1f);
 
+    /// <summary>One hint at the start, one after collecting, one after placing.</summary>
     public static readonly string[] Hints =
     [
-        "Get in while he is busy upstairs",
         "Find the battery in the store room",
-        "Wait until he is in the bath",
-        "Put the battery by the tub",
+        "Wait until he is in the bath, then put the battery by the tub",
         "Get out of sight!",
     ];
 

@@ -22,13 +22,12 @@ public static class MissionTwo
     public static readonly Vector3 ReactionSpot = new(-4.4f, StoreyTwo, 3.2f);
     public static readonly Vector3 WardrobeHide = new(-6.5f, StoreyTwo + 1f, 5.6f);
 
+    /// <summary>One hint at the start, one after collecting, one after placing.</summary>
     public static readonly string[] Hints =
     [
-        "The front door is open: slip in",
-        "Find the box of rats in the store room",
-        "Take it upstairs to his bedroom",
-        "Leave it beside his bed",
-        "Hide and enjoy the show",
+        "The front door is open: find the box of rats in the store room",
+        "Creep upstairs and leave it beside his bed",
+        "Now hide and enjoy the show",
     ];
 
     public static LevelData Build(World world, GamePlayObjects scene)

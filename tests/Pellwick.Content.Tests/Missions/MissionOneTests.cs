@@ -29,6 +29,7 @@ public class MissionOneTests
         Assert.True(outcome == PilotOutcome.Won, $"{outcome}: {m.Where()}");
         Assert.Equal(2, PreferenceManager.getLevelLockingIndex());
         Assert.Equal(2, PreferenceManager.getCurrentLevel());
+        Assert.Equal(MissionOne.Hints[^1], m.Scene.Hud.Hints.HintText.Content);
     }
 
     [Fact]

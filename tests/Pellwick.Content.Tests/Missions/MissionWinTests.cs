@@ -16,6 +16,9 @@ public class MissionWinTests
 
         Assert.True(outcome == PilotOutcome.Won, $"{outcome}: {m.Where()}");
         Assert.Contains(eventOnTheWay, m.DesignEvents());
+        // every step moved the hint on once: the last one is showing, not "Good Job!"
+        string[] hints = mission == 2 ? MissionTwo.Hints : MissionThree.Hints;
+        Assert.Equal(hints[^1], m.Scene.Hud.Hints.HintText.Content);
         Assert.Equal(mission + 1, PreferenceManager.getLevelLockingIndex());
         Assert.Equal(mission + 1, PreferenceManager.getCurrentLevel());
     }
