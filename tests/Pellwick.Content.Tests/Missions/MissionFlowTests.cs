@@ -49,4 +49,25 @@ public class MissionFlowTests
         m.Pilot.BeginMission();
         Assert.True(m.PlayOut() == PilotOutcome.Won, m.Where());
     }
+
+    // He stops 2 m short of the player on the flat (his agent's stopping distance), but the catch measures between
+    // the two origins in 3D, and the player's origin lies 0.57 m under his feet: 2.08 m, never within reach.
+    [Fact(Skip = "NeighbourController's catch distance is 3D between origins; the player rig's origin is below the floor")]
+    public void A_player_standing_still_in_front_of_him_is_caught()
+    {
+        var m = MissionWorld.Load();
+        m.Pilot.Walkthroughs = (_, _) => [PilotSteps.WaitUntil("stand still", _ => false)];
+        m.Pilot.BeginMission();
+        Assert.True(m.Host.RunUntil(() => MissionWalkthroughs.HasControls(m.Scene), 60 * 30));
+        var player = m.Scene.Player.Player;
+        var body = player.GetComponent<CharacterController>()!;
+        body.Enabled = false;
+        player.Transform.Position = MissionKit.PlayerFeet(new System.Numerics.Vector3(-0.7f, 0f, -3f));
+        body.Enabled = true;
+        m.Scene.Neighbour.GetComponent<NavMeshAgent>()!.Warp(new System.Numerics.Vector3(-0.7f, 0f, -7f));
+
+        m.Scene.Neighbour.GetComponent<NeighbourController>()!.Alert(player);
+
+        Assert.True(m.Host.RunUntil(() => CarelessWalkthroughs.Caught(m.Scene), 60 * 10), m.Where());
+    }
 }
