@@ -8,14 +8,15 @@ public static class ContentEntry
 {
     /// <param name="mission">A story mission to start at once (1 to 12), or 0 for the normal start.</param>
     /// <param name="survival">Start the survival episode at once.</param>
-    /// <param name="autoplay">Let the bot play.</param>
+    /// <param name="autoplay">Let the bot play: it plays one mission and ends the process with its outcome.</param>
     /// <returns>The scene to load first.</returns>
     public static string Register(World world, int mission, bool survival, bool autoplay)
     {
         ArgumentNullException.ThrowIfNull(world);
         GameContent.Register(world);
-        if (autoplay) Log.Warning("--autoplay: the game has no bot player yet; playing by hand");
-        if (mission > 0 || survival)
+        // the bot plays the chosen mission, or the saved one, from the gameplay scene
+        if (autoplay) Autoplay.Install(world);
+        if (mission > 0 || survival || autoplay)
         {
             if (world.Scenes.IsRegistered(Constant.SCENE.GAME_PLAY))
             {

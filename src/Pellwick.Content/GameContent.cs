@@ -12,6 +12,7 @@ public static class GameContent
         ServicePreviewScenes.Register(world);
         MenuSceneBuilder.Register(world);
         GamePlayScene.Register(world);
+        MissionTemplates.Install(world);
         // the neighbour's character replaces the scene's stand-in; his stage is there to look at him state by state
         Character.NeighbourHook.Install(world);
         Character.NeighbourShowcase.Register(world);

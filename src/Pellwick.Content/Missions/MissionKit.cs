@@ -1,0 +1,157 @@
+using System.Numerics;
+using Pellwick.Content.Character;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>The pieces every mission template is made of: start points, waypoints, volumes, markers, the
+/// cinematic rig and voice sources. Positions are world positions (templates are rooted at the origin).</summary>
+internal static class MissionKit
+{
+    public static readonly Material MarkerGlow = Shapes.Paint("mission marker", new Color(1f, 0.85f, 0.3f), glow: new Color(1f, 0.75f, 0.2f), unlit: true);
+    public static readonly Material Footprint = Shapes.Paint("mission footprint", new Color(0.35f, 0.95f, 1f), glow: new Color(0.3f, 0.8f, 1f), unlit: true);
+
+    /// <summary>A start point: position and facing (yaw in degrees).</summary>
+    public static Transform Point(GameObject root, string name, Vector3 position, float yaw)
+    {
+        var go = HouseKit.Group(root.Transform, name, position);
+        go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        return go.Transform;
+    }
+
+    /// <summary>Where the player's origin goes so that his feet stand on <paramref name="floor"/>.</summary>
+    public static Vector3 PlayerFeet(Vector3 floor) => floor - new Vector3(0f, PlayerRig.FeetAboveOrigin, 0f);
+
+    /// <summary>A waypoint of the neighbour's routine: a box volume tagged "WayPoint" facing <paramref name="yaw"/>.</summary>
+    public static WayPoint WayPoint(GameObject root, string name, Vector3 position, float yaw, float wait, Enemy_States action,
+        bool watched, float speed = 1.6f, Action<WayPoint>? configure = null)
+    {
+        var go = HouseKit.Group(root.Transform, name, position);
+        go.Tag = Constant.TAG.WAY_POINT;
+        go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1f, 2f, 1f); c.Center = new Vector3(0f, 1f, 0f); });
+        return go.AddComponent<WayPoint>(w =>
+        {
+            w.waitTime = wait;
+            w.navAgentSpeedToReach = speed;
+            w.animationToReach = Enemy_States.Walk;
+            w.animationOnReach = action;
+            w.playerDetection = watched ? Enemy_States_Detection.detect : Enemy_States_Detection.notDetect;
+            configure?.Invoke(w);
+        });
+    }
+
+    /// <summary>Frames the picture-in-picture camera on the neighbour's action at a waypoint.</summary>
+    public static void Frame(WayPoint w, Vector3 position, Vector3 euler, float fov, float delay = 0.5f)
+    {
+        w.changeSecondaryCamTransform = true;
+        w.secondaryCamPos = position;
+        w.secondaryCamRot = euler;
+        w.secondaryCamFOV = fov;
+        w.changeSecondaryCamDelay = delay;
+    }
+
+    /// <summary>A trigger box at a world centre.</summary>
+    public static GameObject Volume(Transform parent, string name, Vector3 center, Vector3 size, string? tag = null) =>
+        HouseKit.Volume(parent, name, center, size, tag);
+
+    /// <summary>A glowing ring on the floor that marks where to go next.</summary>
+    public static GameObject Marker(Transform parent, string name, Vector3 floor, float size = 0.9f)
+    {
+        var go = HouseKit.Group(parent, name, floor);
+        Shapes.Piece(go.Transform, "Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(size, 0.02f, size), MarkerGlow);
+        Shapes.Piece(go.Transform, "Beacon", PrimitiveType.Cone, new Vector3(0f, 1.9f, 0f), new Vector3(0.25f, 0.35f, 0.25f), MarkerGlow, new Vector3(180f, 0f, 0f));
+        return go;
+    }
+
+    /// <summary>Glowing footprints from one floor point towards another: the trail to the next spot.</summary>
+    public static GameObject Footprints(Transform parent, string name, Vector3 from, Vector3 to, float stride = 0.7f)
+    {
+        var go = HouseKit.Group(parent, name, from);
+        var way = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
+        float length = way.Length();
+        if (length < 1e-3f) return go;
+        var along = way / length;
+        var side = new Vector3(along.Z, 0f, -along.X);
+        float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        int count = Math.Max(1, (int)(length / stride));
+        for (int i = 0; i < count; i++)
+        {
+            var at = along * (i * stride + stride * 0.5f) + side * (i % 2 == 0 ? 0.12f : -0.12f);
+            Shapes.Piece(go.Transform, "Print", PrimitiveType.Box, new Vector3(at.X, 0.02f, at.Z), new Vector3(0.1f, 0.01f, 0.24f), Footprint, new Vector3(0f, yaw, 0f));
+        }
+        return go;
+    }
+
+    /// <summary>A hide spot of the mission: its volume, the point the camera hides at and a minimap marker,
+    /// wired to the scene's hide button and tutorial panel.</summary>
+    public static PlayerCheck HideSpot(Transform parent, GamePlayObjects scene, string name, Vector3 volumeCenter, Vector3 volumeSize, Vector3 hidePosition)
+    {
+        var spot = Volume(parent, name, volumeCenter, volumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hidePosition);
+        spot.AddComponent<MinimapMarker>(m => { m.Icon = "icon/hide"; m.Color = new Color(0.45f, 0.9f, 0.55f); m.Size = 20f; });
+        return spot.AddComponent<PlayerCheck>(p =>
+        {
+            p.hidePos = pos.Transform;
+            p.hideBtn = scene.Hud.HideButton;
+            p.TutorialPanel = scene.Hud.HideTutorialPanel;
+        });
+    }
+
+    /// <summary>A watch zone: a player who stays out of it for longer than <paramref name="seconds"/> draws the neighbour
+    /// to where he is.</summary>
+    public static CheckPlayerMovement WatchZone(Transform parent, string name, Vector3 center, Vector3 size, float seconds) =>
+        Volume(parent, name, center, size).AddComponent<CheckPlayerMovement>(c => c.timeThreshold = seconds);
+
+    /// <summary>An audio source for one of the neighbour's voice lines, started by a station through his lip-sync.</summary>
+    public static AudioSource Voice(Transform parent, string name, AudioClip clip) =>
+        HouseKit.Group(parent, name, parent.Position).AddComponent<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = false; a.SpatialBlend = 0f; });
+
+    /// <summary>The start cinematic's rig: an agent-driven body with a camera on a pivot, moving over
+    /// <paramref name="points"/> (the last one tagged "LastWaypoint") and showing each point's caption.</summary>
+    public static GameObject CinematicRig(GameObject root, GamePlayObjects scene, Vector3 start, float startYaw, CinematicPoint[] points, string objective)
+    {
+        var rig = HouseKit.Group(root.Transform, "CinematicCamera", start);
+        rig.Transform.EulerAngles = new Vector3(0f, startYaw, 0f);
+        rig.AddComponent<NavMeshAgent>(a => { a.Speed = 0f; a.Radius = 0.2f; a.AngularSpeed = 240f; a.Acceleration = 6f; a.StoppingDistance = 0f; });
+        rig.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.3f; c.Center = new Vector3(0f, 0.5f, 0f); });
+        var typing = rig.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.UiClick); a.Loop = true; a.PlayOnAwake = false; a.Volume = 0.3f; });
+        // the pivot's poses are small offsets around eye height
+        var head = Shapes.Node(rig.Transform, "Head", new Vector3(0f, 1.9f, 0f));
+        var pivot = Shapes.Node(head.Transform, "Pivot", Vector3.Zero);
+        var camera = Shapes.Node(pivot.Transform, "Camera", Vector3.Zero);
+        camera.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClip = 90f; c.ClearFlags = CameraClearFlags.Skybox; });
+        camera.AddComponent<MotionBlur>(m => m.Enabled = false);
+
+        var waypoints = new CameraWaypoint[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var p = points[i];
+            bool last = i == points.Length - 1;
+            var go = HouseKit.Group(root.Transform, $"CinematicPoint{i + 1}", p.Floor);
+            go.Tag = last ? Constant.TAG.LASTWAYPOINT_CAM : Constant.TAG.WAY_POINT;
+            go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(0.6f, 2f, 0.6f); c.Center = new Vector3(0f, 1f, 0f); c.Enabled = false; });
+            waypoints[i] = go.AddComponent<CameraWaypoint>(w =>
+            {
+                w.waitTime = p.Wait;
+                w.navAgentSpeedToReach = p.Speed;
+                w.positionOnWaypoint = p.PivotOffset;
+                w.rotationOnWaypoint = p.PivotEuler;
+                w.timeScale = p.TimeScale;
+            });
+        }
+        rig.AddComponent<CameraWaypointMovement>(m =>
+        {
+            m.waypoints = waypoints;
+            m.navAgent = rig.GetComponent<NavMeshAgent>()!;
+            m.camPivot = pivot;
+            m.camComponent = camera;
+            m.objectiveText = objective;
+            m.cinematicObjectives = points.Select(p => p.Caption).ToArray();
+            m.cinematicObjtvText = scene.Hud.CinematicText;
+            m.typingSound = typing;
+        });
+        return rig;
+    }
+}

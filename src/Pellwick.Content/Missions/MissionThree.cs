@@ -1,0 +1,154 @@
+using System.Numerics;
+using Pellwick.Content.Character;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>Mission 3, the bath. He lays out his clothes in the bedroom, then runs a bath. The player takes the
+/// battery from the store room, slips upstairs while he soaks, and leaves it by the tub: the current finds him.</summary>
+public static class MissionThree
+{
+    public const float StoreyTwo = 3f;
+
+    public static readonly Vector3 PlayerStart = new(-0.75f, 0f, -11f);
+    public static readonly Vector3 NeighbourStart = new(-5.5f, StoreyTwo, 3f);
+    public static readonly Vector3 Battery = new(3.3f, 0.9f, 7.5f);
+    public static readonly Vector3 BatteryReach = new(4.2f, 0f, 8.4f);
+    public static readonly Vector3 TubSide = new(6.25f, StoreyTwo, 9.5f);
+    public static readonly Vector3 BatterySpot = new(6.3f, StoreyTwo, 8.3f);
+    public static readonly Vector3 BatterySpotReach = new(5f, StoreyTwo, 8.3f);
+    public static readonly Vector3 Dresser = new(-3f, StoreyTwo, 1.1f);
+
+    /// <summary>One hint at the start, one after collecting, one after placing.</summary>
+    public static readonly string[] Hints =
+    [
+        "Find the battery in the store room",
+        "Wait until he is in the bath, then put the battery by the tub",
+        "Get out of sight!",
+    ];
+
+    public static LevelData Build(World world, GamePlayObjects scene)
+    {
+        var sounds = NeighbourHook.SoundsOf(world);
+        var soot = scene.Neighbour.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true)?.BlackFace;
+        return world.Scenes.BuildTemplate(() => Create(scene, sounds, soot)).GetComponent<LevelData>()!;
+    }
+
+    private static GameObject Create(GamePlayObjects scene, NeighbourSounds sounds, GameObject? soot)
+    {
+        var root = new GameObject("Mission 3 Shock In The Bath");
+        var playerStart = MissionKit.Point(root, "PlayerStart", MissionKit.PlayerFeet(PlayerStart), 0f);
+        var neighbourStart = MissionKit.Point(root, "NeighbourStart", NeighbourStart, 180f);
+        root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = [scene.House.Doors["MainDoor"].GetComponent<DoorManual>()!]);
+
+        // clothes laid out at the dresser (watching the bedroom door), a look along the landing, then the bath
+        var clothes = MissionKit.WayPoint(root, "Dresser", Dresser, 180f, 14f, Enemy_States.PrepareClothes, watched: false);
+        MissionKit.Frame(clothes, new Vector3(0f, 0.3f, 1.5f), new Vector3(10f, 180f, 0f), 45f);
+        var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-0.7f, StoreyTwo, 8.5f), 180f, 4f, Enemy_States.Searching, watched: true);
+        var bath = MissionKit.WayPoint(root, "Bath", TubSide, 90f, 3600f, Enemy_States.TakeBath, watched: false);
+        MissionKit.Frame(bath, new Vector3(-1.2f, 0.8f, 0.6f), new Vector3(30f, 120f, 0f), 45f);
+        var route = new[] { clothes, landing, bath };
+
+        var battery = BatteryProp(root.Transform, "Battery", Battery);
+        var batteryMarker = MissionKit.Marker(root.Transform, "BatteryMarker", Battery with { Y = 0f });
+        var tubStep = HouseKit.Group(root.Transform, "TubStep", BatterySpot);
+        tubStep.SetActive(false);
+        MissionKit.Footprints(tubStep.Transform, "FootprintsToStairs", BatteryReach, new Vector3(-0.7f, 0f, 3.6f));
+        MissionKit.Footprints(tubStep.Transform, "FootprintsToBath", new Vector3(-0.7f, StoreyTwo, 10.8f), BatterySpotReach);
+        var tubMarker = MissionKit.Marker(tubStep.Transform, "TubMarker", BatterySpot);
+        var placed = BatteryProp(root.Transform, "PlacedBattery", BatterySpot + new Vector3(0f, 0.02f, 0f));
+        placed.SetActive(false);
+        Station(placed, sounds, soot);
+
+        var collect = MissionKit.Volume(root.Transform, "BatteryPickup", Battery with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f));
+        collect.AddComponent<ToolCollection>(t =>
+        {
+            t.ObjectID = 1;
+            t.objCol = collect.GetComponent<BoxCollider>();
+            t.interactionBtn = scene.Hud.ActionButton;
+            t.mObject = battery;
+            t.CurrentParticle = batteryMarker;
+            t.targetParticle = tubStep;
+            t.mObjectInteractionTime = 0.2f;
+            t.disableCurrentParticleTime = 0.5f;
+            t.EnableTargetParticleTime = 0.6f;
+        });
+        var place = MissionKit.Volume(tubStep.Transform, "TubPlace", BatterySpot + new Vector3(-0.4f, 1.4f, 0f), new Vector3(2f, 2f, 1.6f));
+        place.AddComponent<ToolPlacer>(p =>
+        {
+            p.DependencyObjectId = 1;
+            p.objCol = place.GetComponent<BoxCollider>();
+            p.interactionBtn = scene.Hud.ActionButton;
+            p.mObject = placed;
+            p.CurrentParticle = tubMarker;
+            p.mObjectInteractionTime = 0.3f;
+            p.disableCurrentParticleTime = 0.3f;
+        });
+        MissionKit.HideSpot(root.Transform, scene, "StudyHide", new Vector3(-3f, StoreyTwo + 1f, 9.3f), new Vector3(1.6f, 2f, 1.6f), new Vector3(-2.4f, StoreyTwo + 1.45f, 8f));
+
+        // downstairs and the garden: a player who lingers upstairs is heard
+        MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 50f);
+        var objective = MissionKit.Marker(root.Transform, "ObjectiveTub", BatterySpot, 1.2f);
+        var rig = MissionKit.CinematicRig(root, scene, new Vector3(-0.75f, 0f, -13f), 0f,
+        [
+            new CinematicPoint(new Vector3(-0.75f, 0f, -2.2f), new Vector3(0f, 0.6f, 0f), new Vector3(-20f, 0f, 0f), 2f, "He is getting ready for his bath"),
+            new CinematicPoint(new Vector3(-0.75f, 0f, 9f), new Vector3(0f, 0.4f, 0f), new Vector3(-10f, 90f, 0f), 2.5f, "A battery lies in the store room"),
+            new CinematicPoint(new Vector3(-0.75f, 0f, 1.5f), Vector3.Zero, new Vector3(-15f, 0f, 0f), 1f, "Put it by the tub while he soaks"),
+        ], objective: AssistantText.Instruction[2]);
+
+        return root.AddComponent<LevelData>(d =>
+        {
+            d.cinematicEndsAfterTime = false;
+            d.startCinematicCamera = rig;
+            d.cinematicCanvas = scene.Hud.CinematicCanvas;
+            d.PlayerStartPosition = playerStart;
+            d.NeighbourStartPosition = neighbourStart;
+            d.NeighborWaitBefore1stMove = 1f;
+            d.LoopMovement = false;
+            d.levelWayPoints = route;
+            d.Hints = Hints;
+            d.objectiveTools = [objective];
+            d.playCinematicSound = true;
+        }).GameObject;
+    }
+
+    /// <summary>The battery claims him where he sits: the current runs, he shakes, his face comes out black with soot.</summary>
+    private static void Station(GameObject placed, NeighbourSounds sounds, GameObject? soot)
+    {
+        var go = HouseKit.Group(placed.Transform, "ShockStation", TubSide);
+        go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.4f, 2f, 1.4f); c.Center = new Vector3(0f, 1f, 0f); });
+        var facing = MissionKit.Point(go, "InTheTub", TubSide, 90f);
+        var ouch = MissionKit.Voice(go.Transform, "Ouch", sounds.Ouch);
+        var yell = MissionKit.Voice(go.Transform, "Yell", sounds.Yell);
+        go.AddComponent<RedirectToMe>(r =>
+        {
+            r.shouldLevelComplete = true;
+            r.levelCompleteDelay = 4.5f;
+            r.navAgentSpeedToReach = 1.2f;
+            r.animationToReach = Enemy_States.Walk;
+            r.animationOnReach = Enemy_States.Shock;
+            r.enemyPositionAndRotationOnReach = facing;
+            r.target = soot;
+            r.targetEnableDelay = 2.3f;
+            r.changeSecondaryCamTransform = true;
+            r.secondaryCamPos = new Vector3(-1.2f, 0.8f, 0.6f);
+            r.secondaryCamRot = new Vector3(30f, 120f, 0f);
+            r.secondaryCamFOV = 40f;
+            r.soundsToPlay = [ouch, yell];
+            r.soundsToPlayDelay = [0.2f, 2.5f];
+        });
+    }
+
+    private static GameObject BatteryProp(Transform parent, string name, Vector3 at)
+    {
+        var go = HouseKit.Group(parent, name, at);
+        var body = Shapes.Paint("battery body", new Color(0.15f, 0.15f, 0.17f));
+        var top = Shapes.Paint("battery top", new Color(0.9f, 0.7f, 0.1f));
+        Shapes.Piece(go.Transform, "Body", PrimitiveType.Box, new Vector3(0f, 0.13f, 0f), new Vector3(0.34f, 0.26f, 0.2f), body);
+        Shapes.Piece(go.Transform, "Top", PrimitiveType.Box, new Vector3(0f, 0.27f, 0f), new Vector3(0.34f, 0.03f, 0.2f), top);
+        Shapes.Piece(go.Transform, "Plus", PrimitiveType.Cylinder, new Vector3(0.1f, 0.3f, 0f), new Vector3(0.05f, 0.04f, 0.05f), top);
+        Shapes.Piece(go.Transform, "Minus", PrimitiveType.Cylinder, new Vector3(-0.1f, 0.3f, 0f), new Vector3(0.05f, 0.04f, 0.05f), body);
+        return go;
+    }
+}

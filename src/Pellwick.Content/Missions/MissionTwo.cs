@@ -1,0 +1,181 @@
+using System.Numerics;
+using Pellwick.Content.Character;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>Mission 2, the rats. He has gone to bed and left the front door open. The player fetches the box of rats
+/// from the store room, creeps upstairs and leaves it by his bed; the rats pour out, he wakes with a shriek and
+/// hops about on tiptoe.</summary>
+public static class MissionTwo
+{
+    public const float StoreyTwo = 3f;
+
+    public static readonly Vector3 PlayerStart = new(-0.75f, 0f, -11f);
+    public static readonly Vector3 NeighbourStart = new(-1f, StoreyTwo, 9f);
+    public static readonly Vector3 RatBox = new(3.6f, 0.9f, 7.5f);
+    public static readonly Vector3 RatBoxReach = new(4.4f, 0f, 8.6f);
+    public static readonly Vector3 Bedside = new(-3.3f, StoreyTwo, 4.6f);
+    public static readonly Vector3 BedsideReach = new(-3f, StoreyTwo, 4.3f);
+    public static readonly Vector3 Bed = new(-5f, StoreyTwo, 4.3f);
+    public static readonly Vector3 ReactionSpot = new(-4.4f, StoreyTwo, 3.2f);
+    public static readonly Vector3 WardrobeHide = new(-6.5f, StoreyTwo + 1f, 5.6f);
+
+    /// <summary>One hint at the start, one after collecting, one after placing.</summary>
+    public static readonly string[] Hints =
+    [
+        "The front door is open: find the box of rats in the store room",
+        "Creep upstairs and leave it beside his bed",
+        "Now hide and enjoy the show",
+    ];
+
+    public static LevelData Build(World world, GamePlayObjects scene)
+    {
+        var sounds = NeighbourHook.SoundsOf(world);
+        var ratGraph = RatFactory.BuildGraph();
+        return world.Scenes.BuildTemplate(() => Create(scene, sounds, ratGraph)).GetComponent<LevelData>()!;
+    }
+
+    private static GameObject Create(GamePlayObjects scene, NeighbourSounds sounds, AnimatorController ratGraph)
+    {
+        var root = new GameObject("Mission 2 Company Of Rats");
+        var playerStart = MissionKit.Point(root, "PlayerStart", MissionKit.PlayerFeet(PlayerStart), 0f);
+        var neighbourStart = MissionKit.Point(root, "NeighbourStart", NeighbourStart, 180f);
+        root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = [scene.House.Doors["MainDoor"].GetComponent<DoorManual>()!]);
+
+        // a last look down the landing from the study door, then bed; asleep he sees nothing
+        var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-0.7f, StoreyTwo, 5f), 180f, 6f, Enemy_States.Searching, watched: true);
+        MissionKit.Frame(landing, new Vector3(0f, 0.229f, 1.4f), new Vector3(10f, 180f, 0f), 50f);
+        var bed = MissionKit.WayPoint(root, "Bed", Bed, 0f, 3600f, Enemy_States.Sleeping, watched: false);
+        MissionKit.Frame(bed, new Vector3(0f, 0.6f, 1.2f), new Vector3(35f, 180f, 0f), 45f);
+        var route = new[] { landing, bed };
+
+        // the box of rats on the store room's workbench
+        var box = RatCrate(root.Transform, "RatBox", RatBox, open: false);
+        var boxMarker = MissionKit.Marker(root.Transform, "RatBoxMarker", RatBox with { Y = 0f });
+        var bedside = HouseKit.Group(root.Transform, "BedsideStep", Bedside);
+        bedside.SetActive(false);
+        MissionKit.Footprints(bedside.Transform, "FootprintsToStairs", RatBoxReach, new Vector3(-0.7f, 0f, 3.6f));
+        MissionKit.Footprints(bedside.Transform, "FootprintsToBed", new Vector3(-0.7f, StoreyTwo, 3.2f), BedsideReach);
+        var bedsideMarker = MissionKit.Marker(bedside.Transform, "BedsideMarker", Bedside);
+        var placed = RatCrate(root.Transform, "PlacedRatBox", Bedside, open: true);
+        placed.SetActive(false);
+        Rats(placed, ratGraph);
+        Station(placed, sounds);
+
+        var collect = MissionKit.Volume(root.Transform, "RatBoxPickup", RatBox with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f));
+        collect.AddComponent<ToolCollection>(t =>
+        {
+            t.ObjectID = 1;
+            t.objCol = collect.GetComponent<BoxCollider>();
+            t.interactionBtn = scene.Hud.ActionButton;
+            t.mObject = box;
+            t.CurrentParticle = boxMarker;
+            t.targetParticle = bedside;
+            t.mObjectInteractionTime = 0.2f;
+            t.disableCurrentParticleTime = 0.5f;
+            t.EnableTargetParticleTime = 0.6f;
+        });
+        var place = MissionKit.Volume(bedside.Transform, "BedsidePlace", Bedside + new Vector3(0f, 1.4f, 0f), new Vector3(1.8f, 2f, 1.8f));
+        place.AddComponent<ToolPlacer>(p =>
+        {
+            p.DependencyObjectId = 1;
+            p.objCol = place.GetComponent<BoxCollider>();
+            p.interactionBtn = scene.Hud.ActionButton;
+            p.mObject = placed;
+            p.CurrentParticle = bedsideMarker;
+            p.mObjectInteractionTime = 0.4f;
+            p.disableCurrentParticleTime = 0.4f;
+            p.ShouldAlert = true;
+            p.AlertStopTime = 4f;
+        });
+        MissionKit.HideSpot(root.Transform, scene, "BedroomCurtainHide", new Vector3(-3.2f, StoreyTwo + 1f, 1.2f), new Vector3(1.8f, 2f, 1.6f), new Vector3(-2.6f, StoreyTwo + 1.45f, 0.35f));
+
+        // downstairs and the garden: dawdle upstairs and he stirs and comes to look
+        MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 60f);
+        var objective = MissionKit.Marker(root.Transform, "ObjectiveBed", Bedside, 1.2f);
+        var rig = MissionKit.CinematicRig(root, scene, new Vector3(-0.75f, 0f, -13f), 0f,
+        [
+            new CinematicPoint(new Vector3(-0.75f, 0f, -2.2f), new Vector3(0f, 0.3f, 0f), new Vector3(5f, 0f, 0f), 2f, "His front door stands wide open"),
+            new CinematicPoint(new Vector3(-0.75f, 0f, 6.5f), new Vector3(0f, 0.4f, 0f), new Vector3(-15f, 90f, 0f), 2.5f, "The rats wait in the store room"),
+            new CinematicPoint(new Vector3(-0.75f, 0f, 1.5f), Vector3.Zero, new Vector3(-20f, 0f, 0f), 1f, "He sleeps upstairs. Creep up quietly"),
+        ], objective: AssistantText.Instruction[1]);
+
+        return root.AddComponent<LevelData>(d =>
+        {
+            d.cinematicEndsAfterTime = false;
+            d.startCinematicCamera = rig;
+            d.cinematicCanvas = scene.Hud.CinematicCanvas;
+            d.PlayerStartPosition = playerStart;
+            d.NeighbourStartPosition = neighbourStart;
+            d.NeighborWaitBefore1stMove = 2f;
+            d.LoopMovement = false;
+            d.levelWayPoints = route;
+            d.Hints = Hints;
+            d.objectiveTools = [objective];
+            d.playCinematicSound = true;
+        }).GameObject;
+    }
+
+    /// <summary>Four rats pour out for the two ends of the bed (even ones to one, odd to the other) and stop in the
+    /// volumes there; two more scurry round the rug at random.</summary>
+    private static void Rats(GameObject placed, AnimatorController graph)
+    {
+        var runners = new GameObject[4];
+        for (int i = 0; i < runners.Length; i++)
+        {
+            runners[i] = RatFactory.Build(Bedside + new Vector3(-0.2f + 0.13f * i, 0f, 0.1f * (i % 2)), graph, i);
+            runners[i].Transform.SetParent(placed.Transform, worldPositionStays: true);
+        }
+        var head = MissionKit.Volume(placed.Transform, "RatsStopHead", new Vector3(-6.6f, StoreyTwo + 0.3f, 4.2f), new Vector3(1f, 0.6f, 1f));
+        var foot = MissionKit.Volume(placed.Transform, "RatsStopFoot", new Vector3(-3.6f, StoreyTwo + 0.3f, 6.2f), new Vector3(1f, 0.6f, 1f));
+        head.AddComponent<RatAnimController>();
+        foot.AddComponent<RatAnimController>();
+        placed.AddComponent<RedirectRats>(r => { r.Rats = runners; r.Des1 = head; r.Des2 = foot; });
+
+        var rug = new[] { new Vector3(-6f, StoreyTwo, 3.5f), new Vector3(-4f, StoreyTwo, 3.2f), new Vector3(-4.2f, StoreyTwo, 2f), new Vector3(-6.2f, StoreyTwo, 2.2f) }
+            .Select((p, i) => HouseKit.Group(placed.Transform, $"RugCorner{i + 1}", p)).ToArray();
+        for (int i = 0; i < 2; i++)
+        {
+            var rat = RatFactory.Build(Bedside + new Vector3(0.2f, 0f, -0.2f - 0.15f * i), graph, runners.Length + i);
+            rat.Transform.SetParent(placed.Transform, worldPositionStays: true);
+            rat.AddComponent<RatsMovements>(m => m.waypoints = rug);
+        }
+    }
+
+    /// <summary>The rats wake him: he gets up, steps off the rug and hops about shrieking; the mission is won.</summary>
+    private static void Station(GameObject placed, NeighbourSounds sounds)
+    {
+        var go = HouseKit.Group(placed.Transform, "RatStation", ReactionSpot);
+        go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.2f, 2f, 1.2f); c.Center = new Vector3(0f, 1f, 0f); });
+        var facing = MissionKit.Point(go, "FacingTheRats", ReactionSpot, 60f);
+        var scream = MissionKit.Voice(go.Transform, "Shriek", sounds.Scream);
+        var yell = MissionKit.Voice(go.Transform, "Yell", sounds.Yell);
+        go.AddComponent<RedirectToMe>(r =>
+        {
+            r.shouldLevelComplete = true;
+            r.levelCompleteDelay = 4f;
+            r.navAgentSpeedToReach = 1.2f;
+            r.animationToReach = Enemy_States.Walk;
+            r.animationOnReach = Enemy_States.RatReaction;
+            r.enemyPositionAndRotationOnReach = facing;
+            r.changeSecondaryCamTransform = true;
+            r.secondaryCamPos = new Vector3(0f, 0.4f, 2.2f);
+            r.secondaryCamRot = new Vector3(10f, 180f, 0f);
+            r.secondaryCamFOV = 50f;
+            r.soundsToPlay = [scream, yell];
+            r.soundsToPlayDelay = [0.1f, 1.8f];
+        });
+    }
+
+    private static GameObject RatCrate(Transform parent, string name, Vector3 at, bool open)
+    {
+        var go = HouseKit.Group(parent, name, at);
+        var wood = Shapes.Paint("rat crate", new Color(0.55f, 0.4f, 0.25f));
+        Shapes.Piece(go.Transform, "Crate", PrimitiveType.Box, new Vector3(0f, 0.15f, 0f), new Vector3(0.5f, 0.3f, 0.35f), wood);
+        if (!open) Shapes.Piece(go.Transform, "Lid", PrimitiveType.Box, new Vector3(0f, 0.31f, 0f), new Vector3(0.52f, 0.03f, 0.37f), wood);
+        else Shapes.Piece(go.Transform, "Lid", PrimitiveType.Box, new Vector3(0f, 0.3f, 0.25f), new Vector3(0.52f, 0.37f, 0.03f), wood);
+        return go;
+    }
+}

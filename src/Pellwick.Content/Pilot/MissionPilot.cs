@@ -1,0 +1,93 @@
+using System.Numerics;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>Plays a mission as a player would, through the player's input only, step by step along the
+/// mission's walkthrough; it watches the result screens for the outcome and gives up after
+/// <see cref="TimeLimitSeconds"/> of game time.</summary>
+public sealed class MissionPilot : GameBehaviour
+{
+    public const float TimeLimitSeconds = 600f;
+
+    public GamePlayObjects Scene = null!;
+
+    /// <summary>The walkthrough of a mission number; null for a mission it cannot play.</summary>
+    public Func<int, GamePlayObjects, IReadOnlyList<PilotStep>?> Walkthroughs = MissionWalkthroughs.For;
+
+    [NotCopied] private IReadOnlyList<PilotStep> steps = [];
+    [NotCopied] private int index;
+    [NotCopied] private bool begun;
+    [NotCopied] private float startedAt;
+    [NotCopied] private readonly List<string> history = new();
+
+    public PilotInput Input { get; private set; } = null!;
+    public PilotOutcome Outcome { get; private set; } = PilotOutcome.Playing;
+    public int Mission { get; private set; }
+
+    /// <summary>Game time since the mission began (scaled: a paused game does not count).</summary>
+    public float GameTime => Time.Elapsed - startedAt;
+
+    public float DeltaTime => Time.DeltaTime;
+
+    /// <summary>Each step begun so far, with the game time it began at: what the pilot did, for messages.</summary>
+    public IReadOnlyList<string> History => history;
+
+    /// <summary>The step being played, for messages.</summary>
+    public PilotStep? CurrentStep => index < steps.Count ? steps[index] : null;
+
+    /// <summary>Raised once when the mission ends (won, lost or out of time).</summary>
+    public event Action<MissionPilot>? Finished;
+
+    /// <summary>The player's feet.</summary>
+    public Vector3 Feet => Scene.Player.Player.Transform.Position + new Vector3(0f, PlayerRig.FeetAboveOrigin, 0f);
+
+    /// <summary>The camera the movement is relative to.</summary>
+    public Transform View => Scene.Player.CameraObject.Transform;
+
+    protected override void Awake() => Input = new PilotInput(World);
+
+    protected override void Start() => BeginMission();
+
+    /// <summary>Starts the walkthrough of the mission now running (also after "Next" rebuilds the scene in place).</summary>
+    public void BeginMission()
+    {
+        Mission = Constant.CurrLevel;
+        steps = Walkthroughs(Mission, Scene) ?? [];
+        if (steps.Count == 0) Log.Warning($"the pilot has no walkthrough of mission {Mission}; it only waits");
+        index = 0;
+        begun = false;
+        history.Clear();
+        startedAt = Time.Elapsed;
+        Outcome = PilotOutcome.Playing;
+    }
+
+    // After the frame's UI pass, like input that arrives before the next frame: a swipe fed here is what the
+    // look control reads in the next Update, and the look area has not yet cleared it.
+    protected override void LateUpdate()
+    {
+        if (Outcome != PilotOutcome.Playing) return;
+        if (Scene.Hud.WinPanel.ActiveInHierarchy) { Finish(PilotOutcome.Won); return; }
+        if (Scene.Hud.FailPanel.ActiveInHierarchy) { Finish(PilotOutcome.Lost); return; }
+        if (GameTime > TimeLimitSeconds) { Finish(PilotOutcome.TimedOut); return; }
+        if (index >= steps.Count) return;
+        var step = steps[index];
+        if (!begun)
+        {
+            begun = true;
+            history.Add($"{GameTime:F1} s: {step.What}");
+            step.Begin(this);
+        }
+        if (!step.Tick(this)) return;
+        index++;
+        begun = false;
+    }
+
+    private void Finish(PilotOutcome outcome)
+    {
+        Outcome = outcome;
+        Input.Release();
+        Finished?.Invoke(this);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Pellwick.Content;
+
+/// <summary>How a piloted mission ended.</summary>
+public enum PilotOutcome
+{
+    Playing,
+    Won,
+    Lost,
+    TimedOut,
+}

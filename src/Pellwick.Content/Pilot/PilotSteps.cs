@@ -1,0 +1,82 @@
+using System.Numerics;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>The steps walkthroughs are written with.</summary>
+public static class PilotSteps
+{
+    /// <summary>Waits with the stick released until <paramref name="condition"/> holds.</summary>
+    public static PilotStep WaitUntil(string what, Func<MissionPilot, bool> condition) => new WaitStep(what, condition);
+
+    /// <summary>Waits this many seconds of game time.</summary>
+    public static PilotStep Wait(float seconds) => new WaitSecondsStep(seconds);
+
+    /// <summary>Taps a control as soon as it is on screen.</summary>
+    public static PilotStep Press(string controlId) => new PressStep(controlId);
+
+    /// <summary>Taps an on-screen button (a panel's own button, where a key would be ambiguous) as soon as it is shown.</summary>
+    public static PilotStep Tap(string what, Func<MissionPilot, Button?> button) => new TapStep(what, button);
+
+    /// <summary>Walks the navigation mesh to a floor point; done on arrival, or as soon as <paramref name="until"/> holds.</summary>
+    public static PilotStep WalkTo(string what, Vector3 floor, Func<MissionPilot, bool>? until = null, float tolerance = 0.3f) =>
+        new WalkStep(what, () => floor, until, tolerance);
+
+    /// <summary>Walks after a moving point (the way a careless player runs up to the neighbour) until <paramref name="until"/> holds.</summary>
+    public static PilotStep Follow(string what, Func<MissionPilot, Vector3> floor, Func<MissionPilot, bool> until) =>
+        new FollowStep(what, floor, until);
+
+    /// <summary>Swipes sideways on the look area until <paramref name="until"/> holds (negative pixels turn left).</summary>
+    public static PilotStep SwipeUntil(string what, float pixelsPerFrame, Func<MissionPilot, bool> until) => new SwipeStep(what, pixelsPerFrame, until);
+
+    private sealed class WaitStep(string what, Func<MissionPilot, bool> condition) : PilotStep(what)
+    {
+        public override void Begin(MissionPilot pilot) => pilot.Input.Release();
+        public override bool Tick(MissionPilot pilot) => condition(pilot);
+    }
+
+    private sealed class WaitSecondsStep(float seconds) : PilotStep($"wait {seconds} s")
+    {
+        private float until;
+        public override void Begin(MissionPilot pilot)
+        {
+            pilot.Input.Release();
+            until = pilot.GameTime + seconds;
+        }
+        public override bool Tick(MissionPilot pilot) => pilot.GameTime >= until;
+    }
+
+    private sealed class PressStep(string controlId) : PilotStep($"press '{controlId}'")
+    {
+        public override void Begin(MissionPilot pilot) => pilot.Input.Release();
+        public override bool Tick(MissionPilot pilot) => pilot.Input.Press(controlId);
+    }
+
+    private sealed class FollowStep(string what, Func<MissionPilot, Vector3> floor, Func<MissionPilot, bool> until) : PilotStep(what)
+    {
+        private WalkStep? walk;
+        public override void Begin(MissionPilot pilot)
+        {
+            walk = new WalkStep(What, () => floor(pilot), until, 0.3f);
+            walk.Begin(pilot);
+        }
+        public override bool Tick(MissionPilot pilot) => walk!.Tick(pilot);
+    }
+
+    private sealed class TapStep(string what, Func<MissionPilot, Button?> find) : PilotStep(what)
+    {
+        public override void Begin(MissionPilot pilot) => pilot.Input.Release();
+        public override bool Tick(MissionPilot pilot) => find(pilot) is { } button && pilot.Input.Tap(button);
+    }
+
+    private sealed class SwipeStep(string what, float pixelsPerFrame, Func<MissionPilot, bool> until) : PilotStep(what)
+    {
+        public override void Begin(MissionPilot pilot) => pilot.Input.Release();
+        public override bool Tick(MissionPilot pilot)
+        {
+            if (until(pilot)) return true;
+            pilot.Input.Swipe(new Vector2(pixelsPerFrame, 0f));
+            return false;
+        }
+    }
+}
