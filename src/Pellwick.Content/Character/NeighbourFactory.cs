@@ -105,6 +105,9 @@ public static class NeighbourFactory
             FailSound = fail,
             playerCam = options.PlayerCamera!,
             secondaryCamera = options.SecondaryCamera!,
+            // The player's origin sits 0.57 m under his feet (the look pivot is fixed 2 m above it), so stopping 2 m short
+            // on the flat would leave the catch, which measures 2 m between origins, for ever out of reach.
+            StoppingDistanceForPlayer = 1.8f,
         };
         alert.NController = controller;
         animation.Neighbor = route;

@@ -193,6 +193,22 @@ public class GameManager : GameBehaviour
         if (movement != null) movement.movementSpeed = WalkSpeed;
     }
 
+    /// <summary>Ends a hide at once, without the glide back: a mission rebuilt in place must start with the player
+    /// standing, his look pivot in its place and its collider on, or no volume of the new mission would ever see him.</summary>
+    public void EndHideForRebuild()
+    {
+        var rig = camObject != null ? camObject : GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
+        ActionCompleted = true;
+        clicked = false;
+        if (currentGameState != GameState.UNHIDE) SetGameState(GameState.UNHIDE);
+        SetButtonFace(hide);
+        joyStick?.SetActive(true);
+        if (rig == null) return;
+        rig.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        var rigCollider = rig.GetComponent<SphereCollider>() ?? rig.GetComponent<Collider>();
+        if (rigCollider != null) rigCollider.Enabled = true;
+    }
+
     /// <summary>Sets and applies a state without moving the camera.</summary>
     public void ChangeState(GameState state)
     {

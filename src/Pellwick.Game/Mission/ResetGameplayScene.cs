@@ -81,6 +81,8 @@ public class ResetGameplayScene : GameBehaviour
         ResetPlayer();
         var playerCam = GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
         if (playerCam != null) playerCam.Transform.LocalRotation = Quaternion.Identity;
+        // a mission won while hidden would otherwise leave the next one with the look pivot in the hide spot
+        World.FindObjectOfType<GameManager>()?.EndHideForRebuild();
         if (spawner?.Neighbor != null) ResetNeighbour(spawner.Neighbor);
         waitBGTemp?.SetActive(false);
     }

@@ -5,9 +5,9 @@ namespace Pellwick.Content.Tests;
 
 public class MissionFlowTests
 {
-    // The in-place reset clears the hidden flag but leaves the rest of a hide in place: the look pivot stays at the
-    // hide spot's point and its collider off, so after a win from hiding the next mission's volumes never see the camera.
-    [Fact(Skip = "ResetGameplayScene does not undo a hide: look pivot position and its collider stay as hidden")]
+    // The rebuild now ends a hide at once; what is left: after Next the pilot's walk to mission 2's store room stalls
+    // with the camera pitched 42 degrees (the look pitch is not reset by the rebuild, and doors closed by the reset).
+    [Fact(Skip = "after an in-place Next the pilot stalls on its way to mission 2's store room")]
     public void Next_after_mission_1_plays_mission_2_in_place_with_nothing_of_mission_1_left()
     {
         var m = MissionWorld.Load();
@@ -50,9 +50,9 @@ public class MissionFlowTests
         Assert.True(m.PlayOut() == PilotOutcome.Won, m.Where());
     }
 
-    // He stops 2 m short of the player on the flat (his agent's stopping distance), but the catch measures between
-    // the two origins in 3D, and the player's origin lies 0.57 m under his feet: 2.08 m, never within reach.
-    [Fact(Skip = "NeighbourController's catch distance is 3D between origins; the player rig's origin is below the floor")]
+    // The catch measures 2 m between the two origins and the player's origin lies 0.57 m under his feet, so he must
+    // stop closer than 2 m on the flat for a player who stands still to be caught.
+    [Fact]
     public void A_player_standing_still_in_front_of_him_is_caught()
     {
         var m = MissionWorld.Load();

@@ -44,6 +44,25 @@ public class HidingTests
     }
 
     [Fact]
+    public void A_mission_rebuilt_while_the_player_hides_starts_with_him_standing()
+    {
+        var (test, p) = HideReady();
+        p.Manager.HidePlayer();
+        test.RunSeconds(4f);
+        Assert.False(p.RigCollider.Enabled);
+
+        p.Reset.ResetScene();
+
+        Assert.Equal(new Vector3(0f, 2f, 0f), p.Rig.Transform.LocalPosition);
+        Assert.True(p.RigCollider.Enabled);
+        Assert.True(p.Manager.ActionCompleted);
+        Assert.False(p.Manager.clicked);
+        Assert.Equal(GameManager.GameState.UNHIDE, p.Manager.GetCurrentGameState());
+        Assert.Same(p.HideFace, p.HideButton.Sprite);
+        Assert.True(p.JoyStick.ActiveSelf);
+    }
+
+    [Fact]
     public void A_press_during_a_glide_is_ignored()
     {
         var (test, p) = HideReady();
