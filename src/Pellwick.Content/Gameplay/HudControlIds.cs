@@ -1,7 +1,7 @@
 namespace Pellwick.Content;
 
 /// <summary>Ids of the HUD's controls for the desktop's key bindings (a <c>ControlBinding</c> beside each
-/// button). The first seven are the host's default bindings; the others are bound by whoever binds them.</summary>
+/// button). The host binds a default key to each.</summary>
 public static class HudControlIds
 {
     public const string Run = "run";

@@ -218,9 +218,9 @@ public sealed class HudLayout
 
         var (win, winDesc) = Panel(canvas, "LevelWinScreen", "Prank pulled off!", new Color(0.35f, 0.85f, 0.45f));
         nextBriefing = Line(winDesc, "NextBriefing", "", new Vector2(0f, -40f), 22f);
-        var next = PanelButton(winDesc, "NextButton", "Next mission", new Vector2(0f, 60f), GoColor, HudControlIds.Next);
-        var home = PanelButton(winDesc, "HomeButton", "Home", new Vector2(-150f, 140f), null, HudControlIds.Home);
-        var winRetry = PanelButton(winDesc, "WinRetryButton", "Replay", new Vector2(150f, 140f), null, HudControlIds.Retry);
+        var next = PanelButton(winDesc, "NextButton", "Next mission  [Enter]", new Vector2(0f, 60f), GoColor, HudControlIds.Next);
+        var home = PanelButton(winDesc, "HomeButton", "Home  [H]", new Vector2(-150f, 140f), null, HudControlIds.Home);
+        var winRetry = PanelButton(winDesc, "WinRetryButton", "Replay  [R]", new Vector2(150f, 140f), null, HudControlIds.Retry);
         win.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Sparkle); a.PlayOnAwake = true; a.Enabled = false; });
         o.Win = win.AddComponent<LevelComplete>(c => { c.waitBG = waiting.GameObject; c.Desc = winDesc; c.DescText = typed; c.Nextbtn = next.GameObject; c.Homebtn = home.GameObject; c.hudItem = o.Items; });
         home.GameObject.SetActive(true);
@@ -231,8 +231,8 @@ public sealed class HudLayout
 
         var (fail, failDesc) = Panel(canvas, "LevelFailScreen", "Caught!", new Color(0.95f, 0.35f, 0.3f));
         Line(failDesc, "FailText", "Mr. Pellwick got you this time.", new Vector2(0f, -40f), 24f);
-        var retry = PanelButton(failDesc, "RetryButton", "Try again", new Vector2(0f, 60f), GoColor, HudControlIds.Retry);
-        var failHome = PanelButton(failDesc, "FailHomeButton", "Home", new Vector2(0f, 140f), null, HudControlIds.Home);
+        var retry = PanelButton(failDesc, "RetryButton", "Try again  [R]", new Vector2(0f, 60f), GoColor, HudControlIds.Retry);
+        var failHome = PanelButton(failDesc, "FailHomeButton", "Home  [H]", new Vector2(0f, 140f), null, HudControlIds.Home);
         o.Fail = fail.AddComponent<LevelFail>(f => { f.waitBG = waiting.GameObject; f.Desc = failDesc; f.hudItem = o.Items; });
         retry.OnClick.AddListener(() => o.Fail.OnRetryPressed());
         failHome.OnClick.AddListener(() => o.Fail.OnHomePressed());
@@ -241,8 +241,8 @@ public sealed class HudLayout
         var (pause, pauseDesc) = Panel(canvas, "PauseScreen", "Paused", Color.White);
         pauseBriefing = Line(pauseDesc, "Briefing", "", new Vector2(0f, -45f), 22f);
         var resume = PanelButton(pauseDesc, "ResumeButton", "Resume  [Esc]", new Vector2(0f, 50f), GoColor, HudControlIds.Back);
-        var pauseRetry = PanelButton(pauseDesc, "PauseRetryButton", "Restart", new Vector2(-150f, 130f), null, HudControlIds.Retry);
-        var pauseHome = PanelButton(pauseDesc, "PauseHomeButton", "Home", new Vector2(150f, 130f), null, HudControlIds.Home);
+        var pauseRetry = PanelButton(pauseDesc, "PauseRetryButton", "Restart  [R]", new Vector2(-150f, 130f), null, HudControlIds.Retry);
+        var pauseHome = PanelButton(pauseDesc, "PauseHomeButton", "Home  [H]", new Vector2(150f, 130f), null, HudControlIds.Home);
         pause.AddComponent<TimeSet>();
         o.Pause = pause.AddComponent<PauseScreen>(p => { p.hudItem = o.Items; p.waitBG = waiting.GameObject; p.Desc = pauseDesc; p.Joystick = o.Joystick.GameObject; });
         resume.OnClick.AddListener(() => o.Pause.OnResumePressed());
@@ -294,10 +294,10 @@ public sealed class HudLayout
         o.CinematicText = Ui.CreateText("Objective", bottom, "", 26f);
         o.CinematicText.Color = Accent;
         o.CinematicText.RectTransform.Stretch(260f, 10f, 260f, 10f);
-        var fast = Ui.CreateButton("FastForwardButton", bottom, "Hold  »  faster", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
+        var fast = Ui.CreateButton("FastForwardButton", bottom, "Hold  [Q]  »", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
         fast.GetComponent<RectTransform>()!.Place(Anchor.Left, new Vector2(24f, 0f), new Vector2(210f, 56f));
         fast.GameObject.AddComponent<ControlBinding>(b => b.Id = HudControlIds.FastForward);
-        var skip = Ui.CreateButton("SkipButton", bottom, "Skip  »|", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
+        var skip = Ui.CreateButton("SkipButton", bottom, "Skip  [Enter]", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
         skip.GetComponent<RectTransform>()!.Place(Anchor.Right, new Vector2(-24f, 0f), new Vector2(210f, 56f));
         skip.GameObject.AddComponent<ControlBinding>(b => b.Id = HudControlIds.Skip);
         Register(fast);

@@ -9,9 +9,10 @@ internal sealed class LightingPrograms : IDisposable
 
     public LightingPrograms()
     {
-        // Rooms mostly have one sun and a lamp or two; compiling those now keeps the first frames smooth.
-        Get(1, 1);
-        Get(1, 2);
+        // With and without the sun, every lamp bucket: a program compiled in play stalls that frame and allocates.
+        for (int directional = 0; directional <= 1; directional++)
+            for (int local = 0; local <= LightingShaderSource.MaxLocal; local = local == 0 ? 1 : local * 2)
+                Get(directional, LightingShaderSource.LocalBucket(local));
     }
 
     /// <summary>The program for a camera's lights, with its camera uniforms set.</summary>

@@ -11,4 +11,9 @@ public static class ControlIds
     public const string CloseDoor = "door_close";
     public const string Pause = "pause";
     public const string Back = "back";
+    public const string Next = "next";
+    public const string Home = "home";
+    public const string Retry = "retry";
+    public const string FastForward = "fast_forward";
+    public const string Skip = "skip";
 }

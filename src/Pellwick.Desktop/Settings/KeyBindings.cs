@@ -20,6 +20,12 @@ public sealed class KeyBindings
         b.Bind(ControlIds.CloseDoor, Key.G);
         b.Bind(ControlIds.Pause, Key.Escape);
         b.Bind(ControlIds.Back, Key.Escape);
+        // The end and pause panels and the opening scene; Tab stays free for the pointer lock.
+        b.Bind(ControlIds.Next, Key.Enter);
+        b.Bind(ControlIds.Skip, Key.Enter);
+        b.Bind(ControlIds.Retry, Key.R);
+        b.Bind(ControlIds.Home, Key.H);
+        b.Bind(ControlIds.FastForward, Key.Q);
         return b;
     }
 

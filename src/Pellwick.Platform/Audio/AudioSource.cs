@@ -99,8 +99,8 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Played by PlayClipAtPoint: the object goes away once the sound has ended.</summary>
-    [NotCopied] internal bool DestroyWhenDone;
+    /// <summary>Played by PlayClipAtPoint: the object is switched off and pooled once the sound has ended.</summary>
+    [NotCopied] internal bool ReturnToPoolWhenDone;
 
     internal bool IsLive => IsAttached && enabledInWorld && !IsDestroyed;
 
@@ -156,7 +156,8 @@ public sealed class AudioSource : Behaviour
         paused = false;
     }
 
-    /// <summary>Plays a clip once at a point in the world on a temporary object, removed when the clip has played.</summary>
+    /// <summary>Plays a clip once at a point in the world on a pooled object, switched off when the clip has played
+    /// and reused by a later call.</summary>
     public static AudioSource? PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip == null)
@@ -164,18 +165,10 @@ public sealed class AudioSource : Behaviour
             Log.Warning("PlayClipAtPoint was given no clip");
             return null;
         }
-        var go = new GameObject("One shot audio") { HideAndDontSave = true };
-        go.Transform.Position = position;
-        var source = go.AddComponent<AudioSource>(s =>
-        {
-            s.Clip = clip;
-            s.Volume = volume;
-            s.SpatialBlend = 1f;
-            s.PlayOnAwake = false;
-            s.DestroyWhenDone = true;
-        });
+        var pool = AudioSystem.For(World.Current).OneShots;
+        var source = pool.Take(clip, position, volume);
         source.Play();
-        if (!source.IsPlaying) EngineObject.Destroy(go); // not in a running scene: do not leave it lying around
+        if (!source.IsPlaying) pool.Return(source); // not in a running scene: do not leave it lying around
         return source;
     }
 

@@ -30,6 +30,9 @@ internal sealed class AudioSystem : IFrameSystem
 
     public int SourceCount => sources.Count;
 
+    /// <summary>The objects PlayClipAtPoint plays on.</summary>
+    public OneShotSourcePool OneShots { get; } = new();
+
     /// <summary>The listener that hears; null plays everything without falloff.</summary>
     public AudioListener? Listener => listeners.First;
 
@@ -69,10 +72,11 @@ internal sealed class AudioSystem : IFrameSystem
         // real time: a paused or slowed game still hears its menus and voice lines at the right speed
         double real = world.Clock.UnscaledDeltaTime;
         sources.ForEach(advance, real, world);
-        for (int i = 0; i < sources.RawCount; i++)
+        // backwards: a source switched off leaves the list at once
+        for (int i = sources.RawCount - 1; i >= 0; i--)
         {
             var s = sources.RawAt(i);
-            if (s is { DestroyWhenDone: true, IsPlaying: false }) EngineObject.Destroy(s.GameObject);
+            if (s is { ReturnToPoolWhenDone: true, IsPlaying: false }) OneShots.Return(s);
         }
         lipSync.ForEach(follow, (float)real, world);
         Publish();

@@ -45,7 +45,8 @@ public sealed class RenderList
     public Color BackgroundColor { get; private set; }
     public RenderSettings Settings { get; private set; } = new();
 
-    /// <summary>Opaque items, grouped by material then mesh.</summary>
+    /// <summary>Opaque items nearest first (by the nearest point of their bounds), so the depth test rejects hidden
+    /// pixels before the lighting runs on them; equal distances group by material.</summary>
     public ReadOnlySpan<RenderItem> Opaque => new(opaque, 0, opaqueCount);
 
     /// <summary>Transparent items, farthest first.</summary>
@@ -136,8 +137,9 @@ public sealed class RenderList
         lightCount = needed;
     }
 
-    /// <summary>Groups opaque items by material, then mesh, keeping their gathering order within a group. Sorts
-    /// small keys and moves each item once: sorting the items themselves shuffles far more memory.</summary>
+    /// <summary>Orders opaque items nearest first, then by material, keeping gathering order on a tie. Sorts small keys
+    /// and moves each item once: sorting the items themselves shuffles far more memory. A non-negative float's bits
+    /// order as the float does.</summary>
     private void SortOpaque()
     {
         if (opaqueKeys.Length < opaqueCount)
@@ -146,7 +148,7 @@ public sealed class RenderList
             opaqueScratch = new RenderItem[opaque.Length];
         }
         for (int i = 0; i < opaqueCount; i++)
-            opaqueKeys[i] = (((ulong)(uint)opaque[i].Material.Id << 32) | (uint)opaque[i].Mesh.Id, i);
+            opaqueKeys[i] = (((ulong)BitConverter.SingleToUInt32Bits(opaque[i].DistanceSquared) << 32) | (uint)opaque[i].Material.Id, i);
         var keys = opaqueKeys.AsSpan(0, opaqueCount);
         keys.Sort(opaqueOrder);
         for (int i = 0; i < opaqueCount; i++) opaqueScratch[i] = opaque[keys[i].Index];

@@ -70,7 +70,7 @@ public sealed class RenderScene
     public void Collect(Camera camera, RenderList list) => Collect(camera, list, camera.Aspect);
 
     /// <summary>Fills <paramref name="list"/> with what <paramref name="camera"/> draws at the given aspect: culled
-    /// opaque items (sorted to limit state changes), transparent items back to front, the directional lights and
+    /// opaque items (nearest first), transparent items back to front, the directional lights and
     /// the nearest <see cref="MaxLocalLights"/> point and spot lights that reach the view, the particle systems
     /// with particles (back to front) and the camera's active image effects.</summary>
     public void Collect(Camera camera, RenderList list, float aspect)
@@ -88,8 +88,7 @@ public sealed class RenderScene
         {
             var batch = batches[i];
             if (batch.IsBroken || !camera.SeesLayer(batch.Layer) || !frustum.Intersects(batch.Bounds)) continue;
-            list.AddOpaque(new RenderItem(batch.Mesh, batch.Material, Matrix4x4.Identity, null, batch,
-                Vector3.DistanceSquared(eye, batch.Bounds.Center)));
+            list.AddOpaque(new RenderItem(batch.Mesh, batch.Material, Matrix4x4.Identity, null, batch, batch.Bounds.SqrDistance(eye)));
         }
         foreach (var r in renderers)
         {
@@ -100,9 +99,9 @@ public sealed class RenderScene
             var bounds = MeshRenderer.TransformBounds(mesh.Bounds, matrix);
             if (!frustum.Intersects(bounds)) continue;
             var material = r.Material ?? Material.Default;
-            var item = new RenderItem(mesh, material, matrix, r, null, Vector3.DistanceSquared(eye, bounds.Center));
-            if (material.Transparent) list.AddTransparent(item);
-            else list.AddOpaque(item);
+            // Transparent items sort by their centres; opaque ones by their nearest point, so the room around the eye draws first.
+            if (material.Transparent) list.AddTransparent(new RenderItem(mesh, material, matrix, r, null, Vector3.DistanceSquared(eye, bounds.Center)));
+            else list.AddOpaque(new RenderItem(mesh, material, matrix, r, null, bounds.SqrDistance(eye)));
         }
 
         foreach (var light in lights)

@@ -94,6 +94,42 @@ public sealed class KeyControlRouterTests
         Assert.Equal(["press Hide Button", "release Hide Button"], f.Presser.Events);
     }
 
+    [Theory]
+    [InlineData(ControlIds.Next, Key.Enter)]
+    [InlineData(ControlIds.Skip, Key.Enter)]
+    [InlineData(ControlIds.Retry, Key.R)]
+    [InlineData(ControlIds.Home, Key.H)]
+    [InlineData(ControlIds.FastForward, Key.Q)]
+    public void Panel_and_opening_scene_buttons_have_default_keys(string id, Key key)
+    {
+        var f = new Fixture();
+        f.Control("Shown Button", id);
+        f.Host.RunFrames(1);
+
+        f.Tap(key, holdFrames: 2);
+
+        Assert.Equal(["press Shown Button", "release Shown Button"], f.Presser.Events);
+    }
+
+    [Fact]
+    public void Buttons_shown_together_never_share_a_default_key()
+    {
+        var bindings = KeyBindings.CreateDefault();
+        string[][] shownTogether =
+        [
+            [ControlIds.Run, ControlIds.Action, ControlIds.Hide, ControlIds.OpenDoor, ControlIds.CloseDoor, ControlIds.Pause],
+            [ControlIds.Next, ControlIds.Home, ControlIds.Retry],
+            [ControlIds.Back, ControlIds.Retry, ControlIds.Home],
+            [ControlIds.FastForward, ControlIds.Skip],
+        ];
+        foreach (var group in shownTogether)
+        {
+            var keys = group.SelectMany(bindings.KeysOf).ToArray();
+            Assert.Equal(keys.Length, keys.Distinct().Count());
+            Assert.DoesNotContain(Key.Tab, keys); // the pointer lock's key
+        }
+    }
+
     [Fact]
     public void An_unbound_key_and_a_control_nobody_binds_stay_apart()
     {

@@ -10,7 +10,8 @@ public sealed class SettingsFileTests
           "masterVolume": 0.5, "musicVolume": 0.25, "effectsVolume": 0.75,
           "lookSensitivity": 2.5, "invertLook": true, "fullscreen": true, "pauseOnFocusLoss": false,
           "keyBindings": { "run": ["LeftShift"], "action": ["Q"], "hide": ["C"], "door_open": ["F"], "door_close": ["G"],
-                           "pause": ["P", "Escape"], "back": ["Escape"], "map": "M" },
+                           "pause": ["P", "Escape"], "back": ["Escape"], "next": ["Enter"], "skip": ["Enter"],
+                           "retry": ["R"], "home": ["H"], "fast_forward": ["Right"], "map": "M" },
           "addresses": { "storePage": "https://store.test/pellwick", "privacyPolicy": "https://store.test/privacy",
                          "termsOfService": "http://store.test/terms", "houseAd": "https://ads.test/house" },
           "houseAdFillRate": 0.3, "houseAdLatency": 2

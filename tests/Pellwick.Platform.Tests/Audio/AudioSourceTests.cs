@@ -136,7 +136,7 @@ public class AudioSourceTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void A_clip_played_at_a_point_removes_its_object_once_it_has_played(float timeScale)
+    public void A_clip_played_at_a_point_switches_its_object_off_once_it_has_played(float timeScale)
     {
         var (world, host) = TestWorld.Create();
         world.Clock.TimeScale = timeScale;
@@ -146,11 +146,41 @@ public class AudioSourceTests
         Assert.Equal(0.8f, source.Volume);
 
         host.RunSeconds(0.45f);
-        Assert.False(source.GameObject.IsDestroyed);
+        Assert.True(source.GameObject.ActiveSelf);
         Assert.True(source.IsPlaying);
         host.RunSeconds(0.1f);
-        Assert.True(source.GameObject.IsDestroyed);
-        Assert.DoesNotContain(world.AllObjects, o => o.Name == "One shot audio");
+        Assert.False(source.IsPlaying);
+        Assert.False(source.GameObject.ActiveSelf);
+        Assert.DoesNotContain(world.AllObjects, o => o is GameObject { Name: "One shot audio", ActiveSelf: true });
+    }
+
+    [Fact]
+    public void Clips_played_at_points_reuse_finished_objects_with_fresh_settings()
+    {
+        var (world, host) = TestWorld.Create();
+        var first = AudioSource.PlayClipAtPoint(Sound.Tone(0.1f), Vector3.Zero, 0.5f)!;
+        first.Pitch = 2f;
+        first.Mute = true;
+        var overlapping = AudioSource.PlayClipAtPoint(Sound.Tone(0.1f), Vector3.One)!;
+        Assert.NotSame(first, overlapping); // both still sounding
+        host.RunSeconds(0.2f);
+
+        var objects = world.AllObjects.Count(o => o is GameObject { Name: "One shot audio" });
+        Assert.Equal(2, objects);
+        var clip = Sound.Tone(0.3f);
+        for (int i = 0; i < 10; i++)
+        {
+            var again = AudioSource.PlayClipAtPoint(clip, new Vector3(i, 0f, 0f), 0.25f)!;
+            Assert.True(ReferenceEquals(again, first) || ReferenceEquals(again, overlapping));
+            Assert.True(again.IsPlaying);
+            Assert.True(again.GameObject.ActiveSelf);
+            Assert.Equal(new Vector3(i, 0f, 0f), again.Transform.Position);
+            Assert.Equal((0.25f, 1f, false), (again.Volume, again.Pitch, again.Mute));
+            Assert.Same(clip, again.Clip);
+            host.RunSeconds(0.35f);
+            Assert.False(again.IsPlaying);
+        }
+        Assert.Equal(objects, world.AllObjects.Count(o => o is GameObject { Name: "One shot audio" }));
     }
 
     [Fact]

@@ -70,16 +70,29 @@ public class RenderSceneTests
     }
 
     [Fact]
-    public void Opaque_items_come_grouped_by_material_in_gathering_order_within_a_group()
+    public void Opaque_items_come_nearest_first_and_equal_distances_group_by_material()
     {
         var (world, _) = TestWorld.Create();
         var cam = LookingForward(world);
         var red = new Material("red");
         var blue = new Material("blue");
-        for (int i = 0; i < 6; i++) Box($"{(i % 2 == 0 ? "red" : "blue")} {i}", new Vector3(i - 3, 0, 8), i % 2 == 0 ? red : blue);
+        Box("red far", new Vector3(0, 0, 12), red);
+        Box("blue near", new Vector3(1, 0, 6), blue);
+        Box("blue mid", new Vector3(0, 0, 9), blue);
+        Box("red near", new Vector3(-1, 0, 6), red);
 
-        var list = Collect(world, cam);
-        Assert.Equal(["red 0", "red 2", "red 4", "blue 1", "blue 3", "blue 5"], Names(list.Opaque));
+        Assert.Equal(["red near", "blue near", "blue mid", "red far"], Names(Collect(world, cam).Opaque));
+    }
+
+    [Fact]
+    public void A_room_around_the_eye_draws_before_the_props_in_it_though_its_centre_is_farther()
+    {
+        var (world, _) = TestWorld.Create();
+        var cam = LookingForward(world);
+        Box("prop", new Vector3(0, 0, 3));
+        Box("room", new Vector3(0, 0, 10)).Transform.LocalScale = new Vector3(30, 30, 30);
+
+        Assert.Equal(["room", "prop"], Names(Collect(world, cam).Opaque));
     }
 
     [Fact]
