@@ -15,7 +15,9 @@ public static class MissionTwo
     public static readonly Vector3 PlayerStart = new(-0.75f, 0f, -11f);
     public static readonly Vector3 NeighbourStart = new(-1f, StoreyTwo, 9f);
     public static readonly Vector3 RatBox = new(3.6f, 0.9f, 7.5f);
-    public static readonly Vector3 RatBoxReach = new(4.4f, 0f, 8.6f);
+    // well inside the pickup volume (which ends at z 8.6): a player who walks up at the rebuilt mission's pace
+    // and stops near this point has his camera in the volume, not at its edge
+    public static readonly Vector3 RatBoxReach = new(4.2f, 0f, 8.3f);
     public static readonly Vector3 Bedside = new(-3.3f, StoreyTwo, 4.6f);
     public static readonly Vector3 BedsideReach = new(-3f, StoreyTwo, 4.3f);
     public static readonly Vector3 Bed = new(-5f, StoreyTwo, 4.3f);

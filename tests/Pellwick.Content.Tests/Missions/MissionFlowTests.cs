@@ -5,9 +5,9 @@ namespace Pellwick.Content.Tests;
 
 public class MissionFlowTests
 {
-    // The rebuild now ends a hide at once; what is left: after Next the pilot's walk to mission 2's store room stalls
-    // with the camera pitched 42 degrees (the look pitch is not reset by the rebuild, and doors closed by the reset).
-    [Fact(Skip = "after an in-place Next the pilot stalls on its way to mission 2's store room")]
+    // The rebuilt mission walks at 3 m/s, not the 5 of a freshly built player: the pilot must still end its walks
+    // inside the volumes it heads for.
+    [Fact]
     public void Next_after_mission_1_plays_mission_2_in_place_with_nothing_of_mission_1_left()
     {
         var m = MissionWorld.Load();
