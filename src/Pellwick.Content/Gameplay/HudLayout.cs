@@ -93,7 +93,7 @@ public sealed class HudLayout
         var items = Ui.CreateElement("HUDItems", canvas).Stretch();
         o.Items = items.GameObject;
 
-        o.PauseButton = RoundButton(items, "PauseButton", "icon/pause", "Esc", Anchor.TopRight, new Vector2(-18f, 18f), 64f, HudControlIds.Pause).GameObject;
+        o.PauseButton = RoundButton(items, "PauseButton", "icon/pause", "Esc", Anchor.TopRight, new Vector2(-18f, 18f), 64f, ControlIds.Pause).GameObject;
 
         var hintBar = Ui.CreatePanel("HintBar", items, new Color(0.05f, 0.06f, 0.1f, 0.75f), 14f);
         hintBar.RectTransform.Place(Anchor.Bottom, new Vector2(0f, -22f), new Vector2(560f, 60f));
@@ -120,10 +120,10 @@ public sealed class HudLayout
         o.Minimap.PlayerColor = Accent;
 
         // bottom right: the thumb cluster
-        var action = RoundButton(items, "ActionButton", "icon/hand", "E", Anchor.BottomRight, new Vector2(-40f, -40f), 130f, HudControlIds.Action, GoColor);
+        var action = RoundButton(items, "ActionButton", "icon/hand", "E", Anchor.BottomRight, new Vector2(-40f, -40f), 130f, ControlIds.Action, GoColor);
         o.ActionButton = action.GameObject;
         o.ActionButton.SetActive(false);
-        var run = RoundButton(items, "RunButton", "icon/run", "Shift", Anchor.BottomRight, new Vector2(-200f, -40f), 110f, HudControlIds.Run);
+        var run = RoundButton(items, "RunButton", "icon/run", "Shift", Anchor.BottomRight, new Vector2(-200f, -40f), 110f, ControlIds.Run);
         o.RunButton = run.GameObject;
         run.GameObject.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Running); a.Loop = true; a.Volume = 0.6f; a.Enabled = false; });
         var barBack = Ui.CreatePanel("EnergyBack", run, new Color(0f, 0f, 0f, 0.6f), 5f);
@@ -140,14 +140,14 @@ public sealed class HudLayout
 
         o.HideFace = SpriteFactory.Get(world, "icon/hide");
         o.UnHideFace = SpriteFactory.Get(world, "icon/eye");
-        var hide = RoundButton(items, "HideButton", "icon/hide", "Space", Anchor.BottomRight, new Vector2(-40f, -200f), 110f, HudControlIds.Hide, new Color(0.25f, 0.3f, 0.55f, 0.95f));
+        var hide = RoundButton(items, "HideButton", "icon/hide", "Space", Anchor.BottomRight, new Vector2(-40f, -200f), 110f, ControlIds.Hide, new Color(0.25f, 0.3f, 0.55f, 0.95f));
         o.HideButton = hide.GameObject;
         o.HideButtonImage = hide.Transform.Find("Icon")!.GetComponent<Image>()!;
         o.HideButton.SetActive(false);
 
-        o.DoorOpenButton = RoundButton(items, "DoorOpenButton", "icon/door", "F  open", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, HudControlIds.OpenDoor, GoColor).GameObject;
-        o.DoorCloseButton = RoundButton(items, "DoorCloseButton", "icon/door", "G  close", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, HudControlIds.CloseDoor, StopColor).GameObject;
-        o.KeyUnlockButton = RoundButton(items, "KeyUnlockButton", "icon/key", "E  unlock", Anchor.BottomRight, new Vector2(-360f, -40f), 110f, HudControlIds.Action, GoColor).GameObject;
+        o.DoorOpenButton = RoundButton(items, "DoorOpenButton", "icon/door", "F  open", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, ControlIds.OpenDoor, GoColor).GameObject;
+        o.DoorCloseButton = RoundButton(items, "DoorCloseButton", "icon/door", "G  close", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, ControlIds.CloseDoor, StopColor).GameObject;
+        o.KeyUnlockButton = RoundButton(items, "KeyUnlockButton", "icon/key", "E  unlock", Anchor.BottomRight, new Vector2(-360f, -40f), 110f, ControlIds.Action, GoColor).GameObject;
         o.DoorOpenButton.SetActive(false);
         o.DoorCloseButton.SetActive(false);
         o.KeyUnlockButton.SetActive(false);
@@ -218,9 +218,9 @@ public sealed class HudLayout
 
         var (win, winDesc) = Panel(canvas, "LevelWinScreen", "Prank pulled off!", new Color(0.35f, 0.85f, 0.45f));
         nextBriefing = Line(winDesc, "NextBriefing", "", new Vector2(0f, -40f), 22f);
-        var next = PanelButton(winDesc, "NextButton", "Next mission  [Enter]", new Vector2(0f, 60f), GoColor, HudControlIds.Next);
-        var home = PanelButton(winDesc, "HomeButton", "Home  [H]", new Vector2(-150f, 140f), null, HudControlIds.Home);
-        var winRetry = PanelButton(winDesc, "WinRetryButton", "Replay  [R]", new Vector2(150f, 140f), null, HudControlIds.Retry);
+        var next = PanelButton(winDesc, "NextButton", "Next mission  [Enter]", new Vector2(0f, 60f), GoColor, ControlIds.Next);
+        var home = PanelButton(winDesc, "HomeButton", "Home  [H]", new Vector2(-150f, 140f), null, ControlIds.Home);
+        var winRetry = PanelButton(winDesc, "WinRetryButton", "Replay  [R]", new Vector2(150f, 140f), null, ControlIds.Retry);
         win.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Sparkle); a.PlayOnAwake = true; a.Enabled = false; });
         o.Win = win.AddComponent<LevelComplete>(c => { c.waitBG = waiting.GameObject; c.Desc = winDesc; c.DescText = typed; c.Nextbtn = next.GameObject; c.Homebtn = home.GameObject; c.hudItem = o.Items; });
         home.GameObject.SetActive(true);
@@ -231,8 +231,8 @@ public sealed class HudLayout
 
         var (fail, failDesc) = Panel(canvas, "LevelFailScreen", "Caught!", new Color(0.95f, 0.35f, 0.3f));
         Line(failDesc, "FailText", "Mr. Pellwick got you this time.", new Vector2(0f, -40f), 24f);
-        var retry = PanelButton(failDesc, "RetryButton", "Try again  [R]", new Vector2(0f, 60f), GoColor, HudControlIds.Retry);
-        var failHome = PanelButton(failDesc, "FailHomeButton", "Home  [H]", new Vector2(0f, 140f), null, HudControlIds.Home);
+        var retry = PanelButton(failDesc, "RetryButton", "Try again  [R]", new Vector2(0f, 60f), GoColor, ControlIds.Retry);
+        var failHome = PanelButton(failDesc, "FailHomeButton", "Home  [H]", new Vector2(0f, 140f), null, ControlIds.Home);
         o.Fail = fail.AddComponent<LevelFail>(f => { f.waitBG = waiting.GameObject; f.Desc = failDesc; f.hudItem = o.Items; });
         retry.OnClick.AddListener(() => o.Fail.OnRetryPressed());
         failHome.OnClick.AddListener(() => o.Fail.OnHomePressed());
@@ -240,9 +240,9 @@ public sealed class HudLayout
 
         var (pause, pauseDesc) = Panel(canvas, "PauseScreen", "Paused", Color.White);
         pauseBriefing = Line(pauseDesc, "Briefing", "", new Vector2(0f, -45f), 22f);
-        var resume = PanelButton(pauseDesc, "ResumeButton", "Resume  [Esc]", new Vector2(0f, 50f), GoColor, HudControlIds.Back);
-        var pauseRetry = PanelButton(pauseDesc, "PauseRetryButton", "Restart  [R]", new Vector2(-150f, 130f), null, HudControlIds.Retry);
-        var pauseHome = PanelButton(pauseDesc, "PauseHomeButton", "Home  [H]", new Vector2(150f, 130f), null, HudControlIds.Home);
+        var resume = PanelButton(pauseDesc, "ResumeButton", "Resume  [Esc]", new Vector2(0f, 50f), GoColor, ControlIds.Back);
+        var pauseRetry = PanelButton(pauseDesc, "PauseRetryButton", "Restart  [R]", new Vector2(-150f, 130f), null, ControlIds.Retry);
+        var pauseHome = PanelButton(pauseDesc, "PauseHomeButton", "Home  [H]", new Vector2(150f, 130f), null, ControlIds.Home);
         pause.AddComponent<TimeSet>();
         o.Pause = pause.AddComponent<PauseScreen>(p => { p.hudItem = o.Items; p.waitBG = waiting.GameObject; p.Desc = pauseDesc; p.Joystick = o.Joystick.GameObject; });
         resume.OnClick.AddListener(() => o.Pause.OnResumePressed());
@@ -258,7 +258,7 @@ public sealed class HudLayout
 
         var (hideTut, hideDesc) = Panel(canvas, "HideTutorialPanel", "Hide!", Accent, new Vector2(600f, 300f));
         Line(hideDesc, "Text", "He is coming. Press HIDE  [Space]  to slip into the hiding place, and again to come out.", new Vector2(0f, -10f), 22f);
-        var gotIt = PanelButton(hideDesc, "HideTutorialOk", "Got it  [Space]", new Vector2(0f, 90f), GoColor, HudControlIds.Hide);
+        var gotIt = PanelButton(hideDesc, "HideTutorialOk", "Got it  [Space]", new Vector2(0f, 90f), GoColor, ControlIds.Hide);
         o.HideTutorialPanel = hideTut;
         var pointer = Ui.CreateImage("HideTutorialPointer", o.Items.GetComponent<RectTransform>()!, "shape/arrow");
         pointer.Color = Accent;
@@ -269,7 +269,7 @@ public sealed class HudLayout
 
         var (doorTut, doorDesc) = Panel(canvas, "DoorOpenTutorialPanel", "Doors", Accent, new Vector2(600f, 300f));
         Line(doorDesc, "Text", "Doors open with the OPEN button  [F]  and close with  [G]. He hears doors slam!", new Vector2(0f, -10f), 22f);
-        var doorOpen = PanelButton(doorDesc, "DoorTutorialOpen", "Open  [F]", new Vector2(0f, 90f), GoColor, HudControlIds.OpenDoor);
+        var doorOpen = PanelButton(doorDesc, "DoorTutorialOpen", "Open  [F]", new Vector2(0f, 90f), GoColor, ControlIds.OpenDoor);
         o.DoorTutorialPanel = doorTut;
 
         rateNow.OnClick.AddListener(() => o.Hud.RateUsButtonPressed());
@@ -296,10 +296,10 @@ public sealed class HudLayout
         o.CinematicText.RectTransform.Stretch(260f, 10f, 260f, 10f);
         var fast = Ui.CreateButton("FastForwardButton", bottom, "Hold  [Q]  »", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
         fast.GetComponent<RectTransform>()!.Place(Anchor.Left, new Vector2(24f, 0f), new Vector2(210f, 56f));
-        fast.GameObject.AddComponent<ControlBinding>(b => b.Id = HudControlIds.FastForward);
+        fast.GameObject.AddComponent<ControlBinding>(b => b.Id = ControlIds.FastForward);
         var skip = Ui.CreateButton("SkipButton", bottom, "Skip  [Enter]", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
         skip.GetComponent<RectTransform>()!.Place(Anchor.Right, new Vector2(-24f, 0f), new Vector2(210f, 56f));
-        skip.GameObject.AddComponent<ControlBinding>(b => b.Id = HudControlIds.Skip);
+        skip.GameObject.AddComponent<ControlBinding>(b => b.Id = ControlIds.Skip);
         Register(fast);
         Register(skip);
         o.Cinematic = cine.GameObject.AddComponent<StartCinematicController>();

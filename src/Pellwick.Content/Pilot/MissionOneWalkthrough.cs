@@ -19,10 +19,10 @@ public static class MissionOneWalkthrough
             // the swipe step stops him; if the view already faces the present it ends at once and the collect step holds him
             WalkTo("walk through the gate", MissionOne.WalkGoal + new Vector3(0f, 0f, 0.3f), _ => scene.Player.Movement.movementSpeed == 0f),
             SwipeUntil("look left for the present", -6f, _ => !overlays.Swipe.ActiveInHierarchy),
-            Press(HudControlIds.Action),
+            Press(ControlIds.Action),
             WaitUntil("the controls come back", _ => !overlays.Collect.ActiveInHierarchy),
-            WalkTo("follow the footprints to the porch", MissionOne.PlaceSpot, p => p.Input.CanPress(HudControlIds.Action)),
-            Press(HudControlIds.Action),
+            WalkTo("follow the footprints to the porch", MissionOne.PlaceSpot, p => p.Input.CanPress(ControlIds.Action)),
+            Press(ControlIds.Action),
             WalkTo("run for the hedge", MissionOne.HedgeHideCenter with { Y = 0f }, _ => scene.Hud.HideTutorialPanel.ActiveInHierarchy),
             Tap("got it", _ => scene.Hud.HideTutorialPanel.Transform.Find("Desc/HideTutorialOk")?.GetComponent<Button>()),
             // the tutorial's panel stays up (its button also answers "hide") until he unhides: tap the hide button itself

@@ -1,4 +1,5 @@
 using Pellwick.Game;
+using Pellwick.Platform;
 using static Pellwick.Content.PilotSteps;
 
 namespace Pellwick.Content;
@@ -10,11 +11,11 @@ public static class MissionThreeWalkthrough
     public static IReadOnlyList<PilotStep> Steps(GamePlayObjects scene) =>
     [
         WaitUntil("the cinematic hands over", _ => MissionWalkthroughs.HasControls(scene)),
-        WalkTo("to the store room", MissionThree.BatteryReach, p => p.Input.CanPress(HudControlIds.Action)),
-        Press(HudControlIds.Action),
+        WalkTo("to the store room", MissionThree.BatteryReach, p => p.Input.CanPress(ControlIds.Action)),
+        Press(ControlIds.Action),
         WaitUntil("he is in the bath", _ => MissionWalkthroughs.NeighbourIs(scene, Enemy_States.TakeBath)),
-        WalkTo("upstairs to the tub", MissionThree.BatterySpotReach, p => p.Input.CanPress(HudControlIds.Action)),
-        Press(HudControlIds.Action),
+        WalkTo("upstairs to the tub", MissionThree.BatterySpotReach, p => p.Input.CanPress(ControlIds.Action)),
+        Press(ControlIds.Action),
         WaitUntil("the current finds him", _ => false),
     ];
 }

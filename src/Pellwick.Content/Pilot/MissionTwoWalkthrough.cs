@@ -13,11 +13,11 @@ public static class MissionTwoWalkthrough
         WaitUntil("the cinematic hands over", _ => MissionWalkthroughs.HasControls(scene)),
         WalkTo("in at the front door", new System.Numerics.Vector3(-0.75f, 0f, 2.5f), _ => scene.Hud.DoorTutorialPanel.ActiveInHierarchy),
         Tap("open the door as the tutorial shows", _ => scene.Hud.DoorTutorialPanel.Transform.Find("Desc/DoorTutorialOpen")?.GetComponent<Button>()),
-        WalkTo("to the store room", MissionTwo.RatBoxReach, p => p.Input.CanPress(HudControlIds.Action)),
-        Press(HudControlIds.Action),
+        WalkTo("to the store room", MissionTwo.RatBoxReach, p => p.Input.CanPress(ControlIds.Action)),
+        Press(ControlIds.Action),
         WaitUntil("he is asleep", _ => MissionWalkthroughs.NeighbourIs(scene, Enemy_States.Sleeping)),
-        WalkTo("upstairs to his bed", MissionTwo.BedsideReach, p => p.Input.CanPress(HudControlIds.Action)),
-        Press(HudControlIds.Action),
+        WalkTo("upstairs to his bed", MissionTwo.BedsideReach, p => p.Input.CanPress(ControlIds.Action)),
+        Press(ControlIds.Action),
         WaitUntil("the rats wake him", _ => false),
     ];
 }

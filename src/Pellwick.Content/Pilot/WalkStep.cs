@@ -33,7 +33,7 @@ internal sealed class WalkStep : PilotStep
     {
         if (until != null && until(pilot)) { pilot.Input.Release(); return true; }
         // a closed door on the way offers its button: open it, as a player would
-        if (pilot.Input.CanPress(HudControlIds.OpenDoor)) pilot.Input.Press(HudControlIds.OpenDoor);
+        if (pilot.Input.CanPress(ControlIds.OpenDoor)) pilot.Input.Press(ControlIds.OpenDoor);
         var feet = pilot.Feet;
         // a moving goal (someone to follow) is planned for again once it has moved off
         if (Flat(goalOf() - goal).Length() > 0.5f) Plan(pilot);

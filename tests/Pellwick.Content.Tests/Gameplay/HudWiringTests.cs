@@ -9,26 +9,26 @@ public class HudWiringTests
     /// <summary>The HUD's buttons, what presses them, and the key binding id each carries (null: none).</summary>
     public static TheoryData<string, string?> Buttons() => new()
     {
-        { "PauseButton", HudControlIds.Pause },
-        { "ActionButton", HudControlIds.Action },
-        { "HideButton", HudControlIds.Hide },
-        { "DoorOpenButton", HudControlIds.OpenDoor },
-        { "DoorCloseButton", HudControlIds.CloseDoor },
-        { "KeyUnlockButton", HudControlIds.Action },
-        { "NextButton", HudControlIds.Next },
-        { "HomeButton", HudControlIds.Home },
-        { "WinRetryButton", HudControlIds.Retry },
-        { "RetryButton", HudControlIds.Retry },
-        { "FailHomeButton", HudControlIds.Home },
-        { "ResumeButton", HudControlIds.Back },
-        { "PauseRetryButton", HudControlIds.Retry },
-        { "PauseHomeButton", HudControlIds.Home },
+        { "PauseButton", ControlIds.Pause },
+        { "ActionButton", ControlIds.Action },
+        { "HideButton", ControlIds.Hide },
+        { "DoorOpenButton", ControlIds.OpenDoor },
+        { "DoorCloseButton", ControlIds.CloseDoor },
+        { "KeyUnlockButton", ControlIds.Action },
+        { "NextButton", ControlIds.Next },
+        { "HomeButton", ControlIds.Home },
+        { "WinRetryButton", ControlIds.Retry },
+        { "RetryButton", ControlIds.Retry },
+        { "FailHomeButton", ControlIds.Home },
+        { "ResumeButton", ControlIds.Back },
+        { "PauseRetryButton", ControlIds.Retry },
+        { "PauseHomeButton", ControlIds.Home },
         { "RateButton", null },
         { "LaterButton", null },
-        { "HideTutorialOk", HudControlIds.Hide },
-        { "DoorTutorialOpen", HudControlIds.OpenDoor },
+        { "HideTutorialOk", ControlIds.Hide },
+        { "DoorTutorialOpen", ControlIds.OpenDoor },
         { "ResizeButton", null },
-        { "SkipButton", HudControlIds.Skip },
+        { "SkipButton", ControlIds.Skip },
     };
 
     [Theory]
@@ -44,8 +44,8 @@ public class HudWiringTests
     }
 
     [Theory]
-    [InlineData("RunButton", HudControlIds.Run)]
-    [InlineData("FastForwardButton", HudControlIds.FastForward)]
+    [InlineData("RunButton", ControlIds.Run)]
+    [InlineData("FastForwardButton", ControlIds.FastForward)]
     public void Held_buttons_act_on_press_and_on_release(string name, string controlId)
     {
         var (_, _, scene) = GamePlayFixture.Load();

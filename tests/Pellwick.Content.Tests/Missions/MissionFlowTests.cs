@@ -14,7 +14,7 @@ public class MissionFlowTests
         Assert.Equal(PilotOutcome.Won, m.PlayOut());
         var scene = m.World.Scenes.Active;
 
-        Assert.True(m.Pilot.Input.Press(HudControlIds.Next), "the win screen offers Next");
+        Assert.True(m.Pilot.Input.Press(ControlIds.Next), "the win screen offers Next");
         Assert.True(m.Host.RunUntil(() => Constant.CurrLevel == 2 && MissionWalkthroughs.HasControls(m.Scene), 60 * 60), "mission 2 hands over");
 
         Assert.Same(scene, m.World.Scenes.Active);
@@ -42,7 +42,7 @@ public class MissionFlowTests
         Assert.InRange(m.World.Clock.UnscaledTime - caughtAt, 3.4f, 3.6f);
         Assert.Equal(1, PreferenceManager.getLevelLockingIndex());
 
-        Assert.True(m.Pilot.Input.Press(HudControlIds.Retry), "the fail screen offers Retry");
+        Assert.True(m.Pilot.Input.Press(ControlIds.Retry), "the fail screen offers Retry");
         Assert.True(m.Host.RunUntil(() => !m.Scene.Hud.FailPanel.ActiveInHierarchy && MissionWalkthroughs.HasControls(m.Scene), 60 * 60), "mission 1 starts again");
         Assert.Equal(1, Constant.CurrLevel);
         m.Pilot.Walkthroughs = MissionWalkthroughs.For;

@@ -1,8 +1,9 @@
-namespace Pellwick.Content;
+namespace Pellwick.Platform;
 
-/// <summary>Ids of the HUD's controls for the desktop's key bindings (a <c>ControlBinding</c> beside each
-/// button). The host binds a default key to each.</summary>
-public static class HudControlIds
+/// <summary>The on-screen controls that keys are bound to by default. Content tags its buttons with these
+/// ids (a <see cref="ControlBinding"/> next to the Button) and the host binds a default key to each; any other
+/// id works too once a key is bound to it.</summary>
+public static class ControlIds
 {
     public const string Run = "run";
     public const string Action = "action";
