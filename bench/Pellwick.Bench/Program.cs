@@ -20,10 +20,13 @@ public static class Program
         ["gameplay"] = () => GamePlayBench.Run(600),
         ["neighbour-animation"] = () => NeighbourAnimationBench.Run(600, withAi: true),
         ["neighbour-model"] = () => NeighbourAnimationBench.Run(600, withAi: false),
+        ["pilot"] = PilotBench.Run,
     };
 
     public static int Main(string[] args)
     {
+        // the pilot bench plays each mission in a fresh process of this program
+        if (args.Length == 2 && args[0] == PilotBench.OneMission && int.TryParse(args[1], out int mission)) return PilotBench.RunOne(mission);
         var names = args.Length == 0 ? benches.Keys.ToArray() : args;
         foreach (var name in names)
         {

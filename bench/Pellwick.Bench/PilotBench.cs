@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Globalization;
+using Pellwick.Content;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Bench;
+
+/// <summary>The mission pilot plays missions 1, 2 and 3 headless at the desktop's fixed 1/60 s frame, each in a fresh
+/// process of this program (as the command line's bot runs: compiling the code on the way is part of the cost, and no
+/// game state carries over from one mission to the next). Reports for each mission the game time, the wall time from
+/// the start of the gameplay scene to the end, their ratio, the median and 99th-percentile frame and the bytes a
+/// frame allocates; the result's figures are those of the slowest mission.</summary>
+public static class PilotBench
+{
+    public const string OneMission = "pilot-mission";
+    private const string ResultPrefix = "pilot-result ";
+    private static readonly int[] missions = [1, 2, 3];
+
+    public static BenchResult Run()
+    {
+        PilotFigures? slowest = null;
+        foreach (int mission in missions)
+        {
+            var figures = RunInChildProcess(mission);
+            Console.WriteLine(figures);
+            if (slowest == null || figures.Ratio < slowest.Ratio) slowest = figures;
+        }
+        return new BenchResult($"pilot: slowest mission {slowest!.Mission} at {slowest.Ratio:F0}x real time",
+            slowest.Frames, slowest.WallSeconds * 1000.0 / Math.Max(1, slowest.Frames), slowest.MeanBytes);
+    }
+
+    private static PilotFigures RunInChildProcess(int mission)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        // run as "dotnet Pellwick.Bench.dll" or as the apphost alike
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(PilotBench).Assembly.Location);
+        start.ArgumentList.Add(OneMission);
+        start.ArgumentList.Add(mission.ToString(CultureInfo.InvariantCulture));
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var line = output.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith(ResultPrefix, StringComparison.Ordinal));
+        if (child.ExitCode != 0 || line == null)
+            throw new InvalidOperationException($"the pilot's run of mission {mission} failed (exit code {child.ExitCode}):\n{output}");
+        return PilotFigures.Parse(line[ResultPrefix.Length..]);
+    }
+
+    /// <summary>Plays one mission in this process and prints its figures on one line; exit code 0 only for a win.</summary>
+    public static int RunOne(int mission)
+    {
+        string dataFolder = Path.Combine(Path.GetTempPath(), $"pellwick-pilot-bench-{Environment.ProcessId}");
+        Directory.CreateDirectory(dataFolder);
+        try
+        {
+            Application.DataDirectory = dataFolder;
+            var figures = Play(mission);
+            Console.WriteLine(ResultPrefix + figures.Format());
+            return figures.Won ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static PilotFigures Play(int mission)
+    {
+        Log.MinimumLevel = LogLevel.Warning;
+        var world = new World(seed: 1);
+        world.Services.Register<IKeyValueStore>(new InMemoryKeyValueStore());
+        var analytics = new RecordingAnalyticsService();
+        world.Services.Register<IAnalyticsService>(analytics);
+        world.Services.Register<IUrlOpener>(new RecordingUrlOpener());
+        PublisherServices.RegisterLocal(world, new HouseAdNetworkOptions(), new ServiceAddresses(), systemNotifications: false);
+        string scene = ContentEntry.Register(world, mission, survival: false, autoplay: false);
+        int? exitCode = null;
+        Autoplay.Install(world, code => exitCode = code);
+
+        // as the desktop's headless runner sets up
+        world.Services.Register<ITextMeasurer>(new ApproximateTextMeasurer());
+        UiSystem.For(world);
+        var host = new HeadlessHost(world);
+        world.Scenes.LoadSceneNow(scene);
+
+        const int limit = 60 * 600;
+        var frameMs = new List<double>(limit);
+        long bytes = 0;
+        var watch = Stopwatch.StartNew();
+        while (exitCode == null && frameMs.Count < limit)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrames(1);
+            frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        watch.Stop();
+        frameMs.Sort();
+        int n = frameMs.Count;
+        return new PilotFigures(mission, exitCode == Autoplay.WonExitCode, n, world.Clock.FrameTime, watch.Elapsed.TotalSeconds,
+            frameMs[n / 2], frameMs[Math.Min(n - 1, (int)Math.Ceiling(0.99 * n) - 1)], (double)bytes / n);
+    }
+}
