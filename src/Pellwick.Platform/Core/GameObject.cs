@@ -4,6 +4,9 @@ namespace Pellwick.Platform;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new(4);
+
+    /// <summary>Behaviours here that hear visibility notices; the visibility pass tests only objects that have one.</summary>
+    internal int visibilityListeners;
     private string tag = "Untagged";
     private bool activeSelf = true;
 
@@ -87,6 +90,9 @@ public sealed class GameObject : EngineObject
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.GameObject.Name}'");
         component.Attach(this);
         components.Add(component);
+        if (component is GameBehaviour && VisibilitySystem.ListensToVisibility(component.GetType()) && visibilityListeners++ == 0 &&
+            World.Services.TryGet<RenderScene>(out var render))
+            render.Visibility.OnListeningStarted(this);
         World.Lifecycle.OnComponentAdded(component);
         return component;
     }

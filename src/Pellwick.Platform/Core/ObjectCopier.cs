@@ -64,6 +64,7 @@ internal static class ObjectCopier
             cc.ResetLifecycleForCopy(copy);
             cc.executionOrder = world.Lifecycle.ExecutionOrderOf(cc.GetType());
             copy.components.Add(cc);
+            if (cc is GameBehaviour && VisibilitySystem.ListensToVisibility(cc.GetType())) copy.visibilityListeners++;
             map[c] = cc;
         }
         foreach (var child in source.Transform.children)

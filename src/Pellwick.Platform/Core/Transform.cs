@@ -16,6 +16,7 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 lossyScale = Vector3.One;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
+    private int poseVersion;
 
     public Transform? Parent => parent;
 
@@ -261,6 +262,18 @@ public sealed class Transform : Component
         }
         worldPosition = localToWorld.Translation;
         worldDirty = false;
+        poseVersion++;
+    }
+
+    /// <summary>Changes whenever the world pose is worked out anew (after any change to it or above it), so a cache of
+    /// something derived from the pose (a world box) can tell it is still current without comparing matrices.</summary>
+    internal int PoseVersion
+    {
+        get
+        {
+            Refresh();
+            return poseVersion;
+        }
     }
 
     /// <summary>Copies the local pose of another transform (used when copying object trees).</summary>

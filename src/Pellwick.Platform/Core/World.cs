@@ -200,7 +200,7 @@ public sealed class World
             case Component c:
                 var owner = c.GameObject;
                 Lifecycle.Retire(c);
-                owner.components.Remove(c);
+                if (owner.components.Remove(c) && c is GameBehaviour && VisibilitySystem.ListensToVisibility(c.GetType())) owner.visibilityListeners--;
                 break;
         }
     }

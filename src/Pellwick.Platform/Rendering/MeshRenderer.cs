@@ -76,13 +76,49 @@ public sealed class MeshRenderer : Behaviour
     public bool IsStatic { get; set; }
 
     /// <summary>Seen by an enabled camera during the last visibility pass.</summary>
-    public bool IsVisible { get; internal set; }
+    public bool IsVisible
+    {
+        get
+        {
+            if (!IsAttached) return false;
+            var visibility = RenderScene.For(World).Visibility;
+            return testedInPass == visibility.PassCount ? visibleInPass : visibility.SeenInLastPass(this);
+        }
+    }
+
+    // what the visibility pass last found, and in which pass (only objects that listen are tested every pass)
+    internal bool visibleInPass;
+    internal int testedInPass = -1;
+
+    // the world box, kept until the pose or the mesh changes
+    private Bounds worldBounds;
+    private Mesh? boundsMesh;
+    private int boundsMeshVersion;
+    private int boundsPose = -1;
 
     /// <summary>The merged batch currently drawing this renderer's geometry, if any.</summary>
     public StaticBatch? Batch { get; internal set; }
 
     /// <summary>The box around the mesh in world space at the transform's current pose.</summary>
-    public Bounds Bounds => Mesh == null ? new Bounds(Transform.Position, Vector3.Zero) : TransformBounds(Mesh.Bounds, Transform.LocalToWorldMatrix);
+    public Bounds Bounds => Mesh == null ? new Bounds(Transform.Position, Vector3.Zero) : WorldBounds;
+
+    /// <summary>The world box of a renderer with a mesh, worked out again only after its pose or mesh changed.</summary>
+    internal Bounds WorldBounds
+    {
+        get
+        {
+            var mesh = Mesh!;
+            int pose = Transform.PoseVersion;
+            if (pose != boundsPose || !ReferenceEquals(mesh, boundsMesh) || mesh.Version != boundsMeshVersion)
+            {
+                worldBounds = TransformBounds(mesh.Bounds, Transform.LocalToWorldMatrix);
+                boundsPose = pose;
+                boundsMesh = mesh;
+                boundsMeshVersion = mesh.Version;
+            }
+            return worldBounds;
+        }
+    }
 
     public Matrix4x4 LocalToWorldMatrix => Transform.LocalToWorldMatrix;
 
@@ -108,7 +144,10 @@ public sealed class MeshRenderer : Behaviour
     {
         // a copy is unseen and in no batch until the next build; an own material stays its own
         if (ownsInstance && materials[0] is { } mine) materials[0] = mine.Clone();
-        IsVisible = false;
+        visibleInPass = false;
+        testedInPass = -1;
+        boundsMesh = null;
+        boundsPose = -1;
         Batch = null;
         IsLiveForRendering = false;
         ExcludedFromBatching = false;

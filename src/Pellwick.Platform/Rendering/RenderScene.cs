@@ -161,6 +161,7 @@ public sealed class RenderScene
         if (r.IsLiveForRendering) return;
         r.IsLiveForRendering = true;
         renderers.Add(r);
+        Visibility.OnRendererAdded(r);
         if (r.IsStatic && r.Batch == null && !r.ExcludedFromBatching) StaticBatches.OnStaticRendererAdded();
     }
 

@@ -11,15 +11,18 @@ public sealed class StaticBatch
     private readonly Matrix4x4[] builtMatrices;
     private readonly Mesh[] builtMeshes;
     private readonly int[] builtVersions;
+    private readonly int[] checkedPoses;
 
     internal StaticBatch(Material material, int layer, Mesh mesh, MeshRenderer[] members, Matrix4x4[] builtMatrices)
     {
         builtMeshes = new Mesh[members.Length];
         builtVersions = new int[members.Length];
+        checkedPoses = new int[members.Length];
         for (int i = 0; i < members.Length; i++)
         {
             builtMeshes[i] = members[i].Mesh!;
             builtVersions[i] = builtMeshes[i].Version;
+            checkedPoses[i] = members[i].Transform.PoseVersion;
         }
         Material = material;
         Layer = layer;
@@ -54,7 +57,7 @@ public sealed class StaticBatch
             var r = members[i];
             bool gone = r.IsDestroyed || !r.IsLiveForRendering;
             bool changed = gone || r.Batch != this || r.Mesh != builtMeshes[i] || builtMeshes[i].Version != builtVersions[i] ||
-                r.Material != Material || r.GameObject.Layer != Layer || r.Transform.LocalToWorldMatrix != builtMatrices[i];
+                r.Material != Material || r.GameObject.Layer != Layer || Moved(i, r.Transform);
             if (changed)
             {
                 IsBroken = true;
@@ -62,6 +65,16 @@ public sealed class StaticBatch
             }
         }
         return !IsBroken;
+    }
+
+    // the matrix is compared only when the pose was worked out anew since the last look (a pose set to what it was is no move)
+    private bool Moved(int i, Transform t)
+    {
+        int pose = t.PoseVersion;
+        if (pose == checkedPoses[i]) return false;
+        if (t.LocalToWorldMatrix != builtMatrices[i]) return true;
+        checkedPoses[i] = pose;
+        return false;
     }
 
     /// <summary>Releases the members so they draw on their own.</summary>

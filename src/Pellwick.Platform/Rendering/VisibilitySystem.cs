@@ -1,14 +1,21 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Pellwick.Platform;
 
-/// <summary>Once a frame, after animation, tests every live renderer against the frusta of the live cameras
-/// (culling mask and far clip included) and tells the behaviours of its object when it became visible
-/// (OnBecameVisible) or stopped being visible (OnBecameInvisible). Runs headless too, so "the tutorial starts when
-/// the player first sees the tool" works in tests. Also keeps the static batches current.</summary>
+/// <summary>Once a frame, after animation, tests the live renderers whose objects listen for it against the frusta
+/// of the live cameras (culling mask and far clip included) and tells the behaviours of the object when it became
+/// visible (OnBecameVisible) or stopped being visible (OnBecameInvisible). Runs headless too, so "the tutorial starts
+/// when the player first sees the tool" works in tests. A renderer nobody listens to is not tested each frame: its
+/// <see cref="MeshRenderer.IsVisible"/> is worked out when asked, against the cameras of the last pass.
+/// Also keeps the static batches current.</summary>
 public sealed class VisibilitySystem : IFrameSystem
 {
+    private static readonly ConcurrentDictionary<Type, bool> listenerTypes = new();
+
     private readonly RenderScene scene;
     private (Camera Camera, Frustum Frustum)[] views = new (Camera, Frustum)[4];
-    private MeshRenderer[] snapshot = new MeshRenderer[256];
+    private int viewCount;
     private readonly List<(MeshRenderer Renderer, bool Visible)> notices = new(32);
 
     internal VisibilitySystem(RenderScene scene) => this.scene = scene;
@@ -16,40 +23,73 @@ public sealed class VisibilitySystem : IFrameSystem
     /// <summary>Late in the frame systems, after tweens and animation have posed the objects.</summary>
     public int Order => 10_000;
 
+    /// <summary>Passes run so far; a renderer's stored answer is current when it was given in the last one.</summary>
+    internal int PassCount { get; private set; }
+
     public void FrameStep(float deltaSeconds)
     {
         scene.StaticBatches.Validate();
 
+        int previousPass = PassCount++;
         var cameras = scene.SortedCameras;
         if (views.Length < cameras.Count) views = new (Camera, Frustum)[cameras.Count * 2];
-        int viewCount = 0;
+        Array.Clear(views, 0, viewCount);
+        viewCount = 0;
         foreach (var c in cameras) views[viewCount++] = (c, c.GetFrustum());
 
-        // walk a copy: notices may switch renderers on and off
+        // notices are only collected here and sent after the walk, so the list stays as it is meanwhile
         var live = scene.RendererList;
-        int n = live.Count;
-        if (snapshot.Length < n) snapshot = new MeshRenderer[Math.Max(n, snapshot.Length * 2)];
-        for (int i = 0; i < n; i++) snapshot[i] = live[i];
-
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < live.Count; i++)
         {
-            var r = snapshot[i];
-            snapshot[i] = null!;
-            if (!r.IsLiveForRendering) continue;
-            bool visible = SeenByAny(r, viewCount);
-            if (visible == r.IsVisible) continue;
-            r.IsVisible = visible;
-            notices.Add((r, visible));
+            var r = live[i];
+            if (r.GameObject.visibilityListeners == 0 || !r.IsLiveForRendering) continue;
+            bool before = r.testedInPass == previousPass && r.visibleInPass;
+            bool visible = SeenByAny(r);
+            r.visibleInPass = visible;
+            r.testedInPass = PassCount;
+            if (visible != before) notices.Add((r, visible));
         }
-        Array.Clear(views, 0, viewCount);
         Dispatch();
     }
 
-    private bool SeenByAny(MeshRenderer r, int viewCount)
+    /// <summary>Whether a behaviour type hears visibility notices (overrides OnBecameVisible or OnBecameInvisible).</summary>
+    internal static bool ListensToVisibility(Type type) => listenerTypes.GetOrAdd(type, static t =>
+        Overrides(t, "OnBecameVisible") || Overrides(t, "OnBecameInvisible"));
+
+    private static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(GameBehaviour);
+    }
+
+    /// <summary>The answer for a renderer that was not tested in the last pass: its current box against that pass's cameras.</summary>
+    internal bool SeenInLastPass(MeshRenderer r) => r.IsLiveForRendering && SeenByAny(r);
+
+    /// <summary>An object gained its first listener: its live renderers start from what the last pass saw of them,
+    /// so the listener hears of a change from there on, as if they had been tested all along.</summary>
+    internal void OnListeningStarted(GameObject go)
+    {
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not MeshRenderer { IsLiveForRendering: true } r) continue;
+            r.visibleInPass = SeenByAny(r);
+            r.testedInPass = PassCount;
+        }
+    }
+
+    /// <summary>A renderer going live is unseen until the next pass.</summary>
+    internal void OnRendererAdded(MeshRenderer r)
+    {
+        r.visibleInPass = false;
+        r.testedInPass = PassCount;
+    }
+
+    private bool SeenByAny(MeshRenderer r)
     {
         if (r.Mesh == null || viewCount == 0) return false;
         int layer = r.GameObject.Layer;
-        var bounds = MeshRenderer.TransformBounds(r.Mesh.Bounds, r.Transform.LocalToWorldMatrix);
+        var bounds = r.WorldBounds;
         for (int v = 0; v < viewCount; v++)
         {
             var (camera, frustum) = views[v];
@@ -61,9 +101,10 @@ public sealed class VisibilitySystem : IFrameSystem
     /// <summary>A renderer that goes away while seen is told it is no longer visible on the next pass.</summary>
     internal void OnRendererRemoved(MeshRenderer r)
     {
-        if (!r.IsVisible) return;
-        r.IsVisible = false;
-        notices.Add((r, false));
+        bool wasVisible = r.IsVisible;
+        r.visibleInPass = false;
+        r.testedInPass = PassCount;
+        if (wasVisible && r.GameObject.visibilityListeners > 0) notices.Add((r, false));
     }
 
     private void Dispatch()

@@ -202,6 +202,26 @@ public class RenderSceneTests
         Assert.Equal(["batch:wall", "wall 1"], Names(Collect(world, cam).Opaque).Order());
     }
 
+    [Theory]
+    [InlineData(1f, false, true)]
+    [InlineData(1f, true, true)] // the new pose was worked out (read back) before the batches were checked
+    [InlineData(0f, true, false)] // set to where it already was: no move
+    public void A_batch_breaks_exactly_when_a_member_ends_up_somewhere_else(float lift, bool readBack, bool broken)
+    {
+        var (world, host) = TestWorld.Create();
+        var wall = new Material("wall");
+        var boxes = Enumerable.Range(0, 2).Select(i => Box($"wall {i}", new Vector3(i, 0, 6), wall, isStatic: true)).ToList();
+        var batcher = RenderScene.For(world).StaticBatches;
+        batcher.AutoRebuild = false;
+        batcher.Rebuild();
+        host.RunFrames(1);
+
+        boxes[1].Transform.Position = new Vector3(1, lift, 6);
+        if (readBack) _ = boxes[1].Transform.LocalToWorldMatrix;
+        host.RunFrames(1);
+        Assert.Equal(broken, batcher.Batches[0].IsBroken);
+    }
+
     [Fact]
     public void A_level_copy_gets_batched_on_the_next_frame_and_its_removal_releases_the_batch()
     {

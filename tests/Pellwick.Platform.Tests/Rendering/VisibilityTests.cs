@@ -106,4 +106,51 @@ public class VisibilityTests
         host.RunFrames(2);
         Assert.Equal(["visible@1"], log.Notices);
     }
+
+    [Fact]
+    public void A_renderer_nobody_listens_to_still_answers_whether_the_last_pass_saw_it()
+    {
+        var (_, host) = TestWorld.Create();
+        var camera = new GameObject("eye").AddComponent<Camera>();
+        var box = new GameObject("plain box").AddComponent<MeshRenderer>(r => r.Mesh = PrimitiveMeshes.Box);
+        box.Transform.Position = new Vector3(0, 0, 10);
+        Assert.False(box.IsVisible); // no pass yet
+        host.RunFrames(1);
+        Assert.True(box.IsVisible);
+
+        camera.Transform.EulerAngles = new Vector3(0, 180, 0);
+        host.RunFrames(1);
+        Assert.False(box.IsVisible);
+        box.Enabled = false;
+        camera.Transform.EulerAngles = Vector3.Zero;
+        host.RunFrames(1);
+        Assert.False(box.IsVisible);
+    }
+
+    [Fact]
+    public void A_listener_added_to_an_object_already_in_view_hears_only_later_changes()
+    {
+        var (_, host) = TestWorld.Create();
+        var camera = new GameObject("eye").AddComponent<Camera>();
+        var box = new GameObject("tool");
+        box.Transform.Position = new Vector3(0, 0, 10);
+        box.AddComponent<MeshRenderer>(r => r.Mesh = PrimitiveMeshes.Box);
+        host.RunFrames(2);
+
+        var log = box.AddComponent<SightLog>();
+        host.RunFrames(2);
+        Assert.Empty(log.Notices);
+        camera.Transform.EulerAngles = new Vector3(0, 180, 0);
+        host.RunFrames(1);
+        Assert.Equal(["invisible@5"], log.Notices);
+
+        // once it stops listening, turning back tells nobody; listening again starts from what was seen last
+        EngineObject.Destroy(log);
+        camera.Transform.EulerAngles = Vector3.Zero;
+        host.RunFrames(2);
+        var again = box.AddComponent<SightLog>();
+        host.RunFrames(1);
+        Assert.Empty(again.Notices);
+        Assert.True(box.GetComponent<MeshRenderer>()!.IsVisible);
+    }
 }
