@@ -58,6 +58,9 @@ public static class PilotBench
         try
         {
             Application.DataDirectory = dataFolder;
+            // as the desktop program's headless run does
+            CodeWarmup.Start([typeof(World).Assembly, typeof(Constant).Assembly, typeof(ContentEntry).Assembly, typeof(Jitter2.World).Assembly],
+                threads: Math.Max(1, Environment.ProcessorCount / 2));
             var figures = Play(mission);
             Console.WriteLine(ResultPrefix + figures.Format());
             return figures.Won ? 0 : 1;

@@ -68,7 +68,12 @@ public static class Program
         }
         try
         {
-            if (options.Headless) return HeadlessRunner.Run(world, scene, options);
+            if (options.Headless)
+            {
+                // a run without a window has no start-up to protect: compile while the scene builds
+                GameAssemblies.WarmUp();
+                return HeadlessRunner.Run(world, scene, options);
+            }
             return new DesktopHost(world, settings, settingsPath, options).Run(scene);
         }
         finally

@@ -137,7 +137,12 @@ internal sealed class DesktopHost
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             timings.Add(sample);
             overlay.Record(sample);
-            if (frame == 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (frame == 0)
+            {
+                firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                // once the window shows, so the wait for the first frame stays as short as it was
+                GameAssemblies.WarmUp();
+            }
             frame++;
         }
         if (options.Bench)
