@@ -83,6 +83,7 @@ public sealed class RenderScene
         var eye = camera.Transform.Position;
         list.Begin(camera, view, projection, frustum, eye, Settings);
 
+        StaticBatches.Validate(); // members may have moved since the batches were last looked at
         var batches = StaticBatches.BatchList;
         for (int i = 0; i < batches.Count; i++)
         {

@@ -12,9 +12,12 @@ public sealed class StaticBatch
     private readonly Mesh[] builtMeshes;
     private readonly int[] builtVersions;
     private readonly int[] checkedPoses;
+    private readonly StaticBatcher owner;
+    private bool broken;
 
-    internal StaticBatch(Material material, int layer, Mesh mesh, MeshRenderer[] members, Matrix4x4[] builtMatrices)
+    internal StaticBatch(StaticBatcher owner, Material material, int layer, Mesh mesh, MeshRenderer[] members, Matrix4x4[] builtMatrices)
     {
+        this.owner = owner;
         builtMeshes = new Mesh[members.Length];
         builtVersions = new int[members.Length];
         checkedPoses = new int[members.Length];
@@ -45,13 +48,21 @@ public sealed class StaticBatch
 
     public IReadOnlyList<MeshRenderer> Members => members;
 
-    public bool IsBroken { get; private set; }
+    /// <summary>A member moved, changed or went away since the merge (checked as the batcher checks, once a frame).</summary>
+    public bool IsBroken
+    {
+        get
+        {
+            if (!broken) owner.EnsureCurrent();
+            return broken;
+        }
+    }
 
     /// <summary>Whether the members are still where and as they were when merged (pose, mesh, material, layer);
     /// marks the batch broken if not and reports each member that changed to <paramref name="onChanged"/>.</summary>
     internal bool Validate(Action<MeshRenderer> onChanged)
     {
-        if (IsBroken) return false;
+        if (broken) return false;
         for (int i = 0; i < members.Length; i++)
         {
             var r = members[i];
@@ -60,11 +71,11 @@ public sealed class StaticBatch
                 r.Material != Material || r.GameObject.Layer != Layer || Moved(i, r.Transform);
             if (changed)
             {
-                IsBroken = true;
+                broken = true;
                 onChanged(r);
             }
         }
-        return !IsBroken;
+        return !broken;
     }
 
     // the matrix is compared only when the pose was worked out anew since the last look (a pose set to what it was is no move)
@@ -80,7 +91,7 @@ public sealed class StaticBatch
     /// <summary>Releases the members so they draw on their own.</summary>
     internal void Dissolve()
     {
-        IsBroken = true;
+        broken = true;
         foreach (var r in members)
             if (r.Batch == this) r.Batch = null;
     }

@@ -5,7 +5,9 @@ namespace Pellwick.Platform;
 /// <summary>Merges the static renderers of a world per material and layer, so the house draws in a few calls.
 /// A scene load rebuilds on the next frame; after copying a level call <see cref="Rebuild"/> (or leave
 /// <see cref="AutoRebuild"/> on). A static renderer seen moving or switching off after a build draws on its own
-/// from then on, so props that move never churn the batches.</summary>
+/// from then on, so props that move never churn the batches. The batches are checked (and rebuilt) when they are
+/// looked at, at most once a frame, and each time a camera's draw list is collected: a run that draws nothing
+/// (headless) pays nothing for them.</summary>
 public sealed class StaticBatcher
 {
     /// <summary>Vertices a merged mesh may hold: the host's meshes index with 16 bits.</summary>
@@ -15,6 +17,8 @@ public sealed class StaticBatcher
     private readonly List<StaticBatch> batches = new();
     private readonly Action<MeshRenderer> onMemberChanged;
     private int maxVertices = DefaultMaxVerticesPerBatch;
+    private bool dirty;
+    private int checkedFrame = -1;
 
     internal StaticBatcher(RenderScene scene)
     {
@@ -22,9 +26,9 @@ public sealed class StaticBatcher
         onMemberChanged = r =>
         {
             r.ExcludedFromBatching = !r.IsDestroyed;
-            IsDirty = true;
+            dirty = true;
         };
-        scene.World.Scenes.SceneLoaded += _ => IsDirty = true;
+        scene.World.Scenes.SceneLoaded += _ => dirty = true;
     }
 
     /// <summary>Merges every static renderer of the world afresh.</summary>
@@ -38,12 +42,26 @@ public sealed class StaticBatcher
     /// <summary>Merges the static renderers under a root that are not in a batch yet (a level copy just made).</summary>
     public static IReadOnlyList<StaticBatch> Build(GameObject root) => RenderScene.For(root.World).StaticBatches.BuildUnder(root);
 
-    public IReadOnlyList<StaticBatch> Batches => batches;
+    public IReadOnlyList<StaticBatch> Batches
+    {
+        get
+        {
+            EnsureCurrent();
+            return batches;
+        }
+    }
 
     internal List<StaticBatch> BatchList => batches;
 
     /// <summary>Something changed since the last build: a static renderer appeared, moved, or switched off, or a scene loaded.</summary>
-    public bool IsDirty { get; private set; }
+    public bool IsDirty
+    {
+        get
+        {
+            EnsureCurrent();
+            return dirty;
+        }
+    }
 
     /// <summary>Rebuild during the frame's visibility pass whenever dirty.</summary>
     public bool AutoRebuild { get; set; } = true;
@@ -59,6 +77,7 @@ public sealed class StaticBatcher
     {
         get
         {
+            EnsureCurrent();
             int n = 0;
             foreach (var b in batches) n += b.IsBroken ? 0 : 1;
             foreach (var r in scene.RendererList) n += r.Batch is { IsBroken: false } ? 0 : 1;
@@ -71,7 +90,8 @@ public sealed class StaticBatcher
     {
         Clear();
         Merge(scene.RendererList);
-        IsDirty = false;
+        dirty = false;
+        checkedFrame = scene.World.FrameCount;
     }
 
     /// <summary>Drops every batch; the renderers draw on their own.</summary>
@@ -92,13 +112,20 @@ public sealed class StaticBatcher
         return Merge(under);
     }
 
-    internal void OnStaticRendererAdded() => IsDirty = true;
+    internal void OnStaticRendererAdded() => dirty = true;
 
-    /// <summary>Once per frame: break batches whose members changed, and rebuild when allowed.</summary>
+    /// <summary>Checks the batches unless that was done this frame already.</summary>
+    internal void EnsureCurrent()
+    {
+        if (checkedFrame != scene.World.FrameCount) Validate();
+    }
+
+    /// <summary>Breaks batches whose members changed, and rebuilds when allowed.</summary>
     internal void Validate()
     {
+        checkedFrame = scene.World.FrameCount;
         foreach (var b in batches) b.Validate(onMemberChanged);
-        if (IsDirty && AutoRebuild) Rebuild();
+        if (dirty && AutoRebuild) Rebuild();
     }
 
     private List<StaticBatch> Merge(IReadOnlyList<MeshRenderer> candidates)
@@ -128,7 +155,7 @@ public sealed class StaticBatcher
                 int end = start, vertices = 0;
                 while (end < list.Count && (end == start || vertices + list[end].Mesh!.VertexCount <= maxVertices))
                     vertices += list[end++].Mesh!.VertexCount;
-                if (end - start >= 2) made.Add(MakeBatch(key.Item1, key.Item2, list, start, end));
+                if (end - start >= 2) made.Add(MakeBatch(this, key.Item1, key.Item2, list, start, end));
                 start = end;
             }
         }
@@ -140,7 +167,7 @@ public sealed class StaticBatcher
         r.IsStatic && r.IsLiveForRendering && !r.ExcludedFromBatching && r.Batch == null &&
         r.Mesh is { VertexCount: > 0 } && r.Material != null && !r.Material.Transparent;
 
-    private static StaticBatch MakeBatch(Material material, int layer, List<MeshRenderer> list, int start, int end)
+    private static StaticBatch MakeBatch(StaticBatcher owner, Material material, int layer, List<MeshRenderer> list, int start, int end)
     {
         var parts = new (Mesh, Matrix4x4)[end - start];
         var members = new MeshRenderer[end - start];
@@ -153,7 +180,7 @@ public sealed class StaticBatcher
             parts[i - start] = (r.Mesh!, matrices[i - start]);
         }
         var mesh = MeshMerger.Merge(parts, $"Static {material.Name}").MakeReadOnly();
-        var batch = new StaticBatch(material, layer, mesh, members, matrices);
+        var batch = new StaticBatch(owner, material, layer, mesh, members, matrices);
         foreach (var r in members) r.Batch = batch;
         return batch;
     }

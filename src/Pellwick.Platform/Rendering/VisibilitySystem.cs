@@ -7,8 +7,7 @@ namespace Pellwick.Platform;
 /// of the live cameras (culling mask and far clip included) and tells the behaviours of the object when it became
 /// visible (OnBecameVisible) or stopped being visible (OnBecameInvisible). Runs headless too, so "the tutorial starts
 /// when the player first sees the tool" works in tests. A renderer nobody listens to is not tested each frame: its
-/// <see cref="MeshRenderer.IsVisible"/> is worked out when asked, against the cameras of the last pass.
-/// Also keeps the static batches current.</summary>
+/// <see cref="MeshRenderer.IsVisible"/> is worked out when asked, against the cameras of the last pass.</summary>
 public sealed class VisibilitySystem : IFrameSystem
 {
     private static readonly ConcurrentDictionary<Type, bool> listenerTypes = new();
@@ -28,8 +27,6 @@ public sealed class VisibilitySystem : IFrameSystem
 
     public void FrameStep(float deltaSeconds)
     {
-        scene.StaticBatches.Validate();
-
         int previousPass = PassCount++;
         var cameras = scene.SortedCameras;
         if (views.Length < cameras.Count) views = new (Camera, Frustum)[cameras.Count * 2];
