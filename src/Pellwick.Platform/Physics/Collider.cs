@@ -25,6 +25,8 @@ public abstract class Collider : Behaviour
     [NotCopied] internal Vector3 syncedCenter;
     [NotCopied] internal Quaternion syncedRotation;
     [NotCopied] internal Vector3 syncedScale;
+    /// <summary>The transform's pose version the body was last matched to; a body whose transform has not moved is not read again.</summary>
+    [NotCopied] internal int syncedPose = -1;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center

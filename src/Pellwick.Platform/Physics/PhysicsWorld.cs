@@ -203,6 +203,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         c.syncedRotation = rotation;
         c.syncedScale = scale;
         c.syncedParent = c.Transform.Parent;
+        c.syncedPose = c.Transform.PoseVersion;
 
         if (c.motion == ColliderMotion.Dynamic && owner != null)
         {
@@ -359,6 +360,10 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         var body = c.ownBody;
         if (body == null) return;
+        // the centre, size and direction are the collider's own; changing them rebuilds the body
+        int pose = c.Transform.PoseVersion;
+        if (pose == c.syncedPose) return;
+        c.syncedPose = pose;
         c.ReadWorldPose(out var center, out var rotation, out var scale);
         if (!c.PoseIsUsable(center, rotation, scale)) return;
         bool resized = scale != c.syncedScale;
