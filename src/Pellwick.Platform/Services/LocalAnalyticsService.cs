@@ -16,8 +16,6 @@ public sealed class LocalAnalyticsService : AnalyticsServiceBase, IDisposable
     private const string Schema = "CREATE TABLE IF NOT EXISTS events (sequence INTEGER PRIMARY KEY AUTOINCREMENT, time TEXT NOT NULL, kind TEXT NOT NULL, fields TEXT NOT NULL);";
     private const string Probe = "SELECT sequence, time, kind, fields FROM events LIMIT 0;";
 
-    private static readonly JsonSerializerOptions fieldOptions = CreateFieldOptions();
-
     private readonly SqliteFile file;
     private SqliteConnection? connection;
     private List<AnalyticsRecord>? memory;
@@ -55,7 +53,7 @@ public sealed class LocalAnalyticsService : AnalyticsServiceBase, IDisposable
     {
         string time = timeUtc.ToString("O", CultureInfo.InvariantCulture);
         string kind = e.Kind.ToString();
-        string fields = JsonSerializer.Serialize(e, fieldOptions);
+        string fields = JsonSerializer.Serialize(e, AnalyticsJsonContext.Default.AnalyticsEvent);
         while (true)
         {
             if (memory != null)
@@ -93,18 +91,6 @@ public sealed class LocalAnalyticsService : AnalyticsServiceBase, IDisposable
         memory ??= new List<AnalyticsRecord>();
     }
 
-    private static JsonSerializerOptions CreateFieldOptions()
-    {
-        var options = new JsonSerializerOptions
-        {
-            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull, // each kind writes only its own fields
-            PropertyNamingPolicy = null,
-        };
-        options.Converters.Add(new JsonStringEnumConverter());
-        options.MakeReadOnly(populateMissingResolver: true);
-        return options;
-    }
-
     private static List<AnalyticsRecord> ReadRows(SqliteConnection connection)
     {
         var records = new List<AnalyticsRecord>();
@@ -130,7 +116,7 @@ public sealed class LocalAnalyticsService : AnalyticsServiceBase, IDisposable
         if (!DateTime.TryParse(reader.GetString(1), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time)) return false;
         if (!Enum.TryParse<AnalyticsEventKind>(reader.GetString(2), out var kind) || !Enum.IsDefined(kind)) return false;
         AnalyticsEvent? fields;
-        try { fields = JsonSerializer.Deserialize<AnalyticsEvent>(reader.GetString(3), fieldOptions); }
+        try { fields = JsonSerializer.Deserialize(reader.GetString(3), AnalyticsJsonContext.Default.AnalyticsEvent); }
         catch (JsonException) { return false; }
         if (fields == null) return false;
         record = new AnalyticsRecord(reader.GetInt64(0), time.ToUniversalTime(), fields with { Kind = kind });

@@ -64,6 +64,30 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void Stored_fields_hold_only_what_the_kind_uses_with_enums_by_name()
+    {
+        var analytics = Open();
+        analytics.Initialize();
+        SendOneOfEach(analytics);
+        analytics.Dispose();
+
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={FilePath};Pooling=False");
+        connection.Open();
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT kind, fields FROM events ORDER BY sequence;";
+        using var reader = select.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read()) rows.Add($"{reader.GetString(0)} {reader.GetString(1)}");
+        Assert.Equal(
+        [
+            """Design {"EventId":"Prank:Banana:Set","Value":1.5}""",
+            """Progression {"Status":"Complete","Progression1":"Story","Progression2":"Mission03","Score":120}""",
+            """Resource {"Flow":"Sink","Currency":"Coins","Amount":1.1,"ItemType":"Tool","ItemId":"Glue"}""",
+            """Business {"Currency":"EUR","Amount":199,"ItemType":"Bundle","ItemId":"NoAds","CartType":"Shop"}""",
+        ], rows);
+    }
+
+    [Fact]
     public void Events_sent_before_Initialize_wait_and_keep_their_order_and_time()
     {
         var analytics = Open(new SteppingClock());
