@@ -45,6 +45,9 @@ public static class Program
 
     private static int Run(LaunchOptions options)
     {
+        // a run without a window has no first frame to wait for: compile the game's code while the world is made
+        // and the first scene builds (a window starts it once the first frame is shown)
+        if (options.Headless) GameAssemblies.WarmUp();
         if (options.DataDirectory != null) Application.DataDirectory = options.DataDirectory;
         string settingsPath = ConfigPaths.SettingsFile();
         var settings = SettingsFile.Load(settingsPath);
@@ -68,12 +71,7 @@ public static class Program
         }
         try
         {
-            if (options.Headless)
-            {
-                // a run without a window has no start-up to protect: compile while the scene builds
-                GameAssemblies.WarmUp();
-                return HeadlessRunner.Run(world, scene, options);
-            }
+            if (options.Headless) return HeadlessRunner.Run(world, scene, options);
             return new DesktopHost(world, settings, settingsPath, options).Run(scene);
         }
         finally

@@ -25,8 +25,18 @@ internal static class GameAssemblies
                 Log.Warning($"code warm-up: '{name}' did not load ({e.Message}); it is compiled when first used");
             }
         }
-        return found;
+        // lower layers first: every frame runs the engine's code, while a mission's own paths come one by one
+        return found.OrderBy(Layer).ThenBy(a => a.GetName().Name, StringComparer.Ordinal).ToList();
     }
+
+    private static int Layer(Assembly assembly) => assembly.GetName().Name switch
+    {
+        "Pellwick.Platform" => 0,
+        "Jitter2" => 1,
+        "Pellwick.Game" => 2,
+        "Pellwick.Content" => 3,
+        _ => 4,
+    };
 
     private static bool IsGameCode(string name) =>
         (name.StartsWith("Pellwick.", StringComparison.Ordinal) && !name.EndsWith(".Tests", StringComparison.Ordinal)) || name == "Jitter2";
