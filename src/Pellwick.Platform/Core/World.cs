@@ -200,7 +200,9 @@ public sealed class World
             case Component c:
                 var owner = c.GameObject;
                 Lifecycle.Retire(c);
-                if (owner.components.Remove(c) && c is GameBehaviour && VisibilitySystem.ListensToVisibility(c.GetType())) owner.visibilityListeners--;
+                if (owner.components.Remove(c) && c is GameBehaviour && VisibilitySystem.ListensToVisibility(c.GetType()) &&
+                    --owner.visibilityListeners == 0 && Services.TryGet<RenderScene>(out var render))
+                    render.Visibility.OnListeningStopped(owner);
                 break;
         }
     }

@@ -89,6 +89,7 @@ public sealed class MeshRenderer : Behaviour
     // what the visibility pass last found, and in which pass (only objects that listen are tested every pass)
     internal bool visibleInPass;
     internal int testedInPass = -1;
+    internal long liveOrder;
 
     // the world box, kept until the pose or the mesh changes
     private Bounds worldBounds;

@@ -16,6 +16,9 @@ public sealed class VisibilitySystem : IFrameSystem
     private (Camera Camera, Frustum Frustum)[] views = new (Camera, Frustum)[4];
     private int viewCount;
     private readonly List<(MeshRenderer Renderer, bool Visible)> notices = new(32);
+    // the live renderers of objects that listen, in the order they went live (as the render scene lists them)
+    private readonly List<MeshRenderer> watched = new(16);
+    private long liveCount;
 
     internal VisibilitySystem(RenderScene scene) => this.scene = scene;
 
@@ -35,11 +38,9 @@ public sealed class VisibilitySystem : IFrameSystem
         foreach (var c in cameras) views[viewCount++] = (c, c.GetFrustum());
 
         // notices are only collected here and sent after the walk, so the list stays as it is meanwhile
-        var live = scene.RendererList;
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < watched.Count; i++)
         {
-            var r = live[i];
-            if (r.GameObject.visibilityListeners == 0 || !r.IsLiveForRendering) continue;
+            var r = watched[i];
             bool before = r.testedInPass == previousPass && r.visibleInPass;
             bool visible = SeenByAny(r);
             r.visibleInPass = visible;
@@ -72,7 +73,16 @@ public sealed class VisibilitySystem : IFrameSystem
             if (components[i] is not MeshRenderer { IsLiveForRendering: true } r) continue;
             r.visibleInPass = SeenByAny(r);
             r.testedInPass = PassCount;
+            Watch(r);
         }
+    }
+
+    /// <summary>An object's last listener went: its renderers are no longer tested each pass.</summary>
+    internal void OnListeningStopped(GameObject go)
+    {
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer r) watched.Remove(r);
     }
 
     /// <summary>A renderer going live is unseen until the next pass.</summary>
@@ -80,6 +90,16 @@ public sealed class VisibilitySystem : IFrameSystem
     {
         r.visibleInPass = false;
         r.testedInPass = PassCount;
+        r.liveOrder = ++liveCount;
+        if (r.GameObject.visibilityListeners > 0) Watch(r);
+    }
+
+    private void Watch(MeshRenderer r)
+    {
+        int at = watched.Count;
+        while (at > 0 && watched[at - 1].liveOrder > r.liveOrder) at--;
+        if (at > 0 && watched[at - 1] == r) return;
+        watched.Insert(at, r);
     }
 
     private bool SeenByAny(MeshRenderer r)
@@ -101,6 +121,7 @@ public sealed class VisibilitySystem : IFrameSystem
         bool wasVisible = r.IsVisible;
         r.visibleInPass = false;
         r.testedInPass = PassCount;
+        watched.Remove(r);
         if (wasVisible && r.GameObject.visibilityListeners > 0) notices.Add((r, false));
     }
 
