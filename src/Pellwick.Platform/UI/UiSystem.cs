@@ -29,6 +29,9 @@ public sealed class UiSystem : IFrameSystem
     private int passStamp;
     private bool collecting;
     private bool painting;
+    // the draw list is filled in the frame only while someone reads it (a host that draws); otherwise on request
+    private bool drawListWanted = true;
+    private bool paintStale;
 
     private bool heldLastFrame;
     private bool pressed;
@@ -58,8 +61,18 @@ public sealed class UiSystem : IFrameSystem
 
     public int Order => DefaultOrder;
 
-    /// <summary>This frame's UI as paint commands, in window pixels.</summary>
-    public UiDrawList DrawList => painter.List;
+    /// <summary>This frame's UI as paint commands, in window pixels. A host that reads it every frame gets it filled
+    /// during the frame; in a world where nobody reads it (headless) the frame skips the painting, and the first read
+    /// paints the UI as it is then.</summary>
+    public UiDrawList DrawList
+    {
+        get
+        {
+            drawListWanted = true;
+            if (paintStale) Refresh();
+            return painter.List;
+        }
+    }
 
     /// <summary>The pointer is over a UI element that takes it (a raycast target or a touch region).</summary>
     public bool PointerOverUi { get; private set; }
@@ -103,11 +116,19 @@ public sealed class UiSystem : IFrameSystem
             try { w.Tick(this, real); }
             catch (Exception e) { World.ReportException(e, w); }
         }
-        Build(collect: false, paint: true);
+        // lay out again after the widgets moved things; paint only for someone who reads the list
+        bool paint = drawListWanted;
+        drawListWanted = false;
+        Build(collect: false, paint: paint);
+        paintStale = !paint;
     }
 
     /// <summary>Lays out and repaints now (hosts that change the UI after the frame, tests).</summary>
-    public void Refresh() => Build(collect: false, paint: true);
+    public void Refresh()
+    {
+        Build(collect: false, paint: true);
+        paintStale = false;
+    }
 
     /// <summary>The top-most UI object that takes the pointer at a window position, from the latest layout.</summary>
     public GameObject? Raycast(Vector2 windowPosition)

@@ -25,6 +25,28 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_draw_list_nobody_reads_is_painted_when_first_read_and_then_every_frame()
+    {
+        var ui = UiScene.Create();
+        var panel = Ui.CreatePanel("a", ui.Canvas, A);
+        ui.Frame();
+        Assert.Equal([A], ui.Commands.Select(c => c.Color));
+
+        // frames where no host reads the list leave it as it was; a read paints the UI as it is now
+        ui.Frame(3);
+        panel.Color = B;
+        ui.Frame(2);
+        panel.Color = C;
+        Assert.Equal([C], ui.Commands.Select(c => c.Color));
+
+        // a reader from then on gets each frame's own paint
+        panel.Color = D;
+        ui.Frame();
+        panel.Color = A;
+        Assert.Equal([D], ui.Commands.Select(c => c.Color));
+    }
+
+    [Fact]
     public void Inactive_objects_disabled_graphics_and_invisible_colours_are_not_drawn()
     {
         var ui = UiScene.Create();
