@@ -61,6 +61,8 @@ public static class Program
         world.Services.Register<IUrlOpener>(options.Headless ? new RecordingUrlOpener() : new SystemBrowserOpener());
 
         PublisherWiring.Register(world, settings, options.Headless);
+        // the saved progress opens with the other services, not in the middle of the first frame that reads it
+        if (!world.Services.Has<IKeyValueStore>()) world.Services.Register<IKeyValueStore>(new SqliteKeyValueStore());
 
         var boot = GameBoot.Register(world, options);
         var scene = boot.ChooseScene(options.Scene, out var error);
