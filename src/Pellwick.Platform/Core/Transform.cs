@@ -18,6 +18,10 @@ public sealed class Transform : Component
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private int poseVersion;
 
+    // the physics world holding colliders on this object hears when the pose may have changed
+    internal PhysicsWorld? physicsWatcher;
+    internal int watchedColliders;
+
     public Transform? Parent => parent;
 
     public Transform Root
@@ -241,6 +245,7 @@ public sealed class Transform : Component
     {
         if (worldDirty) return; // descendants of a dirty transform are dirty already
         worldDirty = true;
+        physicsWatcher?.OnTransformMoved(this);
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -27,6 +27,9 @@ public abstract class Collider : Behaviour
     [NotCopied] internal Vector3 syncedScale;
     /// <summary>The transform's pose version the body was last matched to; a body whose transform has not moved is not read again.</summary>
     [NotCopied] internal int syncedPose = -1;
+    /// <summary>When it joined the physics world (the order bodies are followed in), and whether its pose waits to be followed.</summary>
+    [NotCopied] internal long registration;
+    [NotCopied] internal bool followQueued;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center

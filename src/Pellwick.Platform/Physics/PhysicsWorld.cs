@@ -22,6 +22,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly JWorld jitter;
     private readonly Dictionary<RigidBodyShape, Collider> owners = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> colliders = new(256);
+    private readonly List<Collider> followQueue = new(64);
+    private long registrations;
     private readonly List<Collider> movers = new(32);
     private readonly List<Rigidbody> simulated = new(16);
     private readonly List<IDynamicTreeProxy> candidates = new(64);
@@ -140,7 +142,10 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         if (c.physics == this || jitter.IsDisposed) return;
         c.physics = this;
+        c.registration = ++registrations;
         colliders.Add(c);
+        var t = c.Transform;
+        if (t.watchedColliders++ == 0) t.physicsWatcher = this;
         AddBody(c);
     }
 
@@ -150,7 +155,27 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
         RemoveBody(c);
         colliders.Remove(c);
         triggers.Forget(c);
+        var t = c.Transform;
+        if (--t.watchedColliders == 0) t.physicsWatcher = null;
+        if (c.followQueued)
+        {
+            c.followQueued = false;
+            followQueue.Remove(c);
+        }
         c.physics = null;
+    }
+
+    /// <summary>A transform with colliders here was marked as moved (its own pose, a parent's, or its parent):
+    /// its colliders are followed in the next step. Only those are looked at, not every collider of the house.</summary>
+    internal void OnTransformMoved(Transform t)
+    {
+        var components = t.GameObject.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider c || c.physics != this || c.followQueued) continue;
+            c.followQueued = true;
+            followQueue.Add(c);
+        }
     }
 
     /// <summary>Rebuilds a collider's body after its shape or what moves it changed; touching pairs stay.</summary>
@@ -330,9 +355,22 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
     /// set by game code since the last step is moved there.</summary>
     private void FollowTransforms()
     {
-        for (int i = 0; i < colliders.Count; i++)
+        // in the order they joined, as a walk over every collider would meet them
+        var queue = followQueue;
+        for (int i = 1; i < queue.Count; i++)
         {
-            var c = colliders[i];
+            var q = queue[i];
+            int j = i - 1;
+            while (j >= 0 && queue[j].registration > q.registration) { queue[j + 1] = queue[j]; j--; }
+            queue[j + 1] = q;
+        }
+        for (int i = 0; i < queue.Count; i++)
+        {
+            var c = queue[i];
+            c.followQueued = false;
+            if (c.physics != this) continue;
+            // seeing the pose now means its next change is heard again
+            _ = c.Transform.PoseVersion;
             if (c.Transform.Parent != c.syncedParent)
             {
                 Rebuild(c); // re-parented: what moves it may have changed
@@ -340,6 +378,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IDisposable
             }
             if (c.ownBody != null) SyncOwnBody(c);
         }
+        queue.Clear();
         for (int i = 0; i < simulated.Count; i++)
         {
             var rb = simulated[i];

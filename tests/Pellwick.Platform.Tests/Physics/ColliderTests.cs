@@ -76,6 +76,42 @@ public class ColliderTests
         Assert.Equal(6.5f, hit.Distance, 1e-3f);
     }
 
+    public static TheoryData<string, Action<Transform, Transform>> Moves => new()
+    {
+        { "moved itself", (crate, _) => crate.Position = new Vector3(0f, 0f, 8f) },
+        { "its parent moved", (_, shelf) => shelf.Position = new Vector3(0f, 0f, 3f) },
+        { "its parent's parent moved", (_, shelf) => shelf.Parent!.Position = new Vector3(0f, 0f, 3f) },
+        { "moved, its pose read back before the step", (crate, _) => { crate.Position = new Vector3(0f, 0f, 8f); Assert.Equal(8f, crate.Position.Z); } },
+        { "moved twice", (crate, _) => { crate.Position = new Vector3(0f, 0f, 20f); crate.Position = new Vector3(0f, 0f, 8f); } },
+        { "taken off its parent where it is wanted", (crate, _) => { crate.SetParent(null); crate.Position = new Vector3(0f, 0f, 8f); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_static_collider_is_followed_to_its_new_place_however_it_got_there(string how, Action<Transform, Transform> move)
+    {
+        var (_, host) = TestWorld.Create();
+        var room = new GameObject("room");
+        var shelf = new GameObject("shelf");
+        shelf.Transform.SetParent(room.Transform);
+        var crate = Scenery.Box("crate", new Vector3(0f, 0f, 5f), Vector3.One);
+        crate.Transform.SetParent(shelf.Transform);
+        host.RunFrames(2);
+        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 1e-3f);
+
+        move(crate.Transform, shelf.Transform);
+        host.RunFrames(2);
+        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit), how);
+        Assert.Equal(7.5f, hit.Distance, 1e-3f);
+
+        // and again after the first follow: each change is heard, not only the first
+        crate.Transform.Position = new Vector3(0f, 0f, 10f);
+        host.RunFrames(2);
+        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit), how);
+        Assert.Equal(9.5f, hit.Distance, 1e-3f);
+    }
+
     [Fact]
     public void A_collider_whose_transform_breaks_keeps_its_last_pose_with_one_warning()
     {
