@@ -3,8 +3,8 @@ using Pellwick.Platform;
 
 namespace Pellwick.Desktop;
 
-/// <summary>The game's own assemblies and the physics library beside this program: the code worth compiling ahead
-/// (the framework comes precompiled; the window library's bindings are thin). The content is found by name at run
+/// <summary>The game's own assemblies and the libraries that run in play (physics, the saved-progress store) beside
+/// this program: the code worth compiling ahead (the framework comes precompiled; the window library's bindings are thin). The content is found by name at run
 /// time, so the files are what tells, not this program's references.</summary>
 internal static class GameAssemblies
 {
@@ -39,5 +39,6 @@ internal static class GameAssemblies
     };
 
     private static bool IsGameCode(string name) =>
-        (name.StartsWith("Pellwick.", StringComparison.Ordinal) && !name.EndsWith(".Tests", StringComparison.Ordinal)) || name == "Jitter2";
+        (name.StartsWith("Pellwick.", StringComparison.Ordinal) && !name.EndsWith(".Tests", StringComparison.Ordinal)) ||
+        name is "Jitter2" or "Microsoft.Data.Sqlite" || name.StartsWith("SQLitePCLRaw.", StringComparison.Ordinal);
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -8,7 +7,8 @@ namespace Pellwick.Platform;
 /// first time a code path runs (a door opening, a prank, the win screen). It changes nothing the game does: it
 /// only makes machine code earlier than the first call would. Besides every method with a body it compiles the
 /// closed generic types the fields hold (a dictionary keyed by numbers, a list of structs), whose code is made per
-/// instantiation and so comes precompiled with neither the framework nor the game.</summary>
+/// instantiation and so comes precompiled with neither the framework nor the game, and the shared code of generic
+/// methods over reference types (a component lookup by type).</summary>
 public static class CodeWarmup
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -19,11 +19,13 @@ public static class CodeWarmup
     {
         ArgumentNullException.ThrowIfNull(assemblies);
         // per-frame code first (components, the engine's systems and the routines they run): that is what play
-        // needs soonest, while the rest (builders, menus, the library's unused parts) waits its turn
+        // needs soonest; then the rest (builders, menus, the library's unused parts), then the fields' collections
         var types = assemblies.Distinct().SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters)
-            .OrderBy(t => RunsEachFrame(t) ? 0 : 1).ToArray();
-        var held = new ConcurrentDictionary<Type, bool>();
-        int workers = Math.Clamp(threads, 1, Math.Max(1, types.Length));
+            .OrderBy(t => RunsEachFrame(t) ? 0 : 1).ToList();
+        var held = new HashSet<Type>();
+        foreach (var type in types) CollectHeldTypes(type, held);
+        types.AddRange(held);
+        int workers = Math.Clamp(threads, 1, Math.Max(1, types.Count));
         var work = new Task[workers];
         for (int w = 0; w < workers; w++)
         {
@@ -31,14 +33,10 @@ public static class CodeWarmup
             work[w] = Task.Factory.StartNew(() =>
             {
                 Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-                for (int i = first; i < types.Length; i += workers) Prepare(types[i], held);
+                for (int i = first; i < types.Count; i += workers) Prepare(types[i]);
             }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
-        // the instantiations are known once the fields have been seen
-        return Task.WhenAll(work).ContinueWith(_ =>
-        {
-            foreach (var type in held.Keys) Prepare(type, null);
-        }, CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
+        return Task.WhenAll(work);
     }
 
     private static bool RunsEachFrame(Type type)
@@ -54,31 +52,63 @@ public static class CodeWarmup
         catch (ReflectionTypeLoadException e) { return e.Types.Where(t => t != null).ToArray()!; }
     }
 
-    private static void Prepare(Type type, ConcurrentDictionary<Type, bool>? held)
+    private static void CollectHeldTypes(Type type, HashSet<Type> held)
     {
-        MethodBase[] methods;
         try
         {
-            methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
-            if (held != null)
-                foreach (var field in type.GetFields(Declared))
-                    if (field.FieldType is { IsConstructedGenericType: true, ContainsGenericParameters: false } f) held.TryAdd(f, true);
+            foreach (var field in type.GetFields(Declared))
+                if (field.FieldType is { IsConstructedGenericType: true, ContainsGenericParameters: false } f) held.Add(f);
         }
+        catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException) { }
+    }
+
+    private static void Prepare(Type type)
+    {
+        MethodBase[] methods;
+        try { methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)]; }
         catch (Exception) { return; }
-        var instantiation = type.IsConstructedGenericType ? type.GenericTypeArguments.Select(a => a.TypeHandle).ToArray() : null;
+        var typeArguments = type.IsConstructedGenericType ? type.GenericTypeArguments : [];
         foreach (var m in methods)
         {
-            // a method the runtime cannot compile ahead (generic, abstract, native) is simply compiled when first called
+            // a method the runtime cannot compile ahead (abstract, native, generic over a value type) is simply
+            // compiled when first called
             try
             {
-                if (m.IsAbstract || m.ContainsGenericParameters || m.GetMethodBody() == null) continue;
+                if (m.IsAbstract || m.GetMethodBody() == null) continue;
+                var instantiation = typeArguments;
+                if (m.IsGenericMethodDefinition)
+                {
+                    if (SharedInstantiation(m.GetGenericArguments()) is not { } methodArguments) continue;
+                    instantiation = [.. typeArguments, .. methodArguments];
+                }
+                else if (m.ContainsGenericParameters) continue;
                 // asking for the entry point first gives an interface method's implementation (an update step, an
                 // iterator's MoveNext) the stub that preparing replaces; without it preparing leaves it alone
                 _ = m.MethodHandle.GetFunctionPointer();
-                if (instantiation == null) RuntimeHelpers.PrepareMethod(m.MethodHandle);
-                else RuntimeHelpers.PrepareMethod(m.MethodHandle, instantiation);
+                if (instantiation.Length == 0) RuntimeHelpers.PrepareMethod(m.MethodHandle);
+                else RuntimeHelpers.PrepareMethod(m.MethodHandle, instantiation.Select(a => a.TypeHandle).ToArray());
             }
             catch (Exception) { }
         }
+    }
+
+    /// <summary>Reference types meeting each parameter's constraints (its class constraint, or object): the code for
+    /// any reference type is shared, so one instantiation compiles it for all. Null when a parameter needs a value
+    /// type or a parameterless constructor.</summary>
+    private static Type[]? SharedInstantiation(Type[] parameters)
+    {
+        var chosen = new Type[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            var p = parameters[i];
+            var special = p.GenericParameterAttributes & GenericParameterAttributes.SpecialConstraintMask;
+            if ((special & (GenericParameterAttributes.NotNullableValueTypeConstraint | GenericParameterAttributes.DefaultConstructorConstraint)) != 0) return null;
+            var constraints = p.GetGenericParameterConstraints();
+            var classConstraint = constraints.FirstOrDefault(c => c.IsClass && !c.ContainsGenericParameters);
+            var interfaces = constraints.Where(c => c.IsInterface).ToArray();
+            if (constraints.Any(c => c.ContainsGenericParameters)) return null;
+            chosen[i] = classConstraint ?? (interfaces.Length == 1 ? interfaces[0] : typeof(object));
+        }
+        return chosen;
     }
 }
