@@ -93,6 +93,7 @@ public static class PilotBench
         const int limit = 60 * 600;
         var frameMs = new List<double>(limit);
         long bytes = 0;
+        int quiet = 0;
         var watch = Stopwatch.StartNew();
         while (exitCode == null && frameMs.Count < limit)
         {
@@ -100,12 +101,14 @@ public static class PilotBench
             long start = Stopwatch.GetTimestamp();
             host.RunFrames(1);
             frameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bytes += frameBytes;
+            if (frameBytes == 0) quiet++;
         }
         watch.Stop();
         frameMs.Sort();
         int n = frameMs.Count;
         return new PilotFigures(mission, exitCode == Autoplay.WonExitCode, n, world.Clock.FrameTime, watch.Elapsed.TotalSeconds,
-            frameMs[n / 2], frameMs[Math.Min(n - 1, (int)Math.Ceiling(0.99 * n) - 1)], (double)bytes / n);
+            frameMs[n / 2], frameMs[Math.Min(n - 1, (int)Math.Ceiling(0.99 * n) - 1)], (double)bytes / n, (double)quiet / n);
     }
 }
