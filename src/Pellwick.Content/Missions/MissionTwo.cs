@@ -51,13 +51,13 @@ public static class MissionTwo
         // a last look down the landing from the study door, then bed; asleep he sees nothing
         var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-0.7f, StoreyTwo, 5f), 180f, 6f, Enemy_States.Searching, watched: true);
         MissionKit.Frame(landing, new Vector3(0f, 0.229f, 1.4f), new Vector3(10f, 180f, 0f), 50f);
-        // at the foot of the bed, facing its head: he lies down forwards onto the mattress, head on the pillow
-        var bed = MissionKit.WayPoint(root, "Bed", Bed, 0f, 3600f, Enemy_States.Sleeping, watched: false);
+        // at the foot of the bed, his back to it: he lies down backwards, and slides up onto the mattress
+        var bed = MissionKit.WayPoint(root, "Bed", Bed, 180f, 3600f, Enemy_States.Sleeping, watched: false);
         root.AddComponent<SleepsInBed>(s =>
         {
             s.Neighbour = scene.Neighbour.GetComponent<EnemyAnimationController>()!;
             s.FootOfBed = Bed;
-            s.OnTheMattress = new Vector3(0f, 0f, 1.2f);
+            s.OnTheMattress = new Vector3(0f, 0f, 1.45f);
         });
         MissionKit.Frame(bed, new Vector3(0f, 0.6f, 1.2f), new Vector3(35f, 180f, 0f), 45f);
         var route = new[] { landing, bed };

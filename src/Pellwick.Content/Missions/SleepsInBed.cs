@@ -18,7 +18,7 @@ internal sealed class SleepsInBed : GameBehaviour
     /// <summary>Where he stands to lie down.</summary>
     public Vector3 FootOfBed;
 
-    /// <summary>Where his body goes, relative to him standing at the foot of the bed.</summary>
+    /// <summary>How far his body moves (in the house's directions) from where he lay down.</summary>
     public Vector3 OnTheMattress;
 
     [NotCopied] private Transform? model;
@@ -35,7 +35,8 @@ internal sealed class SleepsInBed : GameBehaviour
         var flat = Neighbour.Transform.Position - FootOfBed;
         flat.Y = 0f;
         bool asleep = Neighbour.Curr_State == Enemy_States.Sleeping && flat.Length() < 0.8f;
-        var goal = asleep ? OnTheMattress : Vector3.Zero;
+        // the model hangs from his body, which faces wherever his walk there left it
+        var goal = asleep ? Vector3.Transform(OnTheMattress, Quaternion.Inverse(Neighbour.Transform.Rotation)) : Vector3.Zero;
         var at = model.LocalPosition;
         if (at == goal) return;
         var step = goal - at;

@@ -27,7 +27,7 @@ public static class MissionOneWalkthrough
             Tap("got it", _ => scene.Hud.HideTutorialPanel.Transform.Find("Dialog/Desc/HideTutorialOk")?.GetComponent<Button>()),
             Tap("hide behind the hedge", _ => scene.Hud.HideButton.GetComponent<Button>()),
             WaitUntil("hidden", _ => AlertComponent.hidePlayer),
-            SwipeUntil("peek over the hedge at the porch", 6f, p => MissionWalkthroughs.Faces(p, MissionOne.DoorMat, 12f)),
+            LookAt("peek over the hedge at the porch", MissionOne.DoorMat + new Vector3(0f, 0.5f, 0f)),
             WaitUntil("the present blows his mind", _ => false),
         ];
     }

@@ -19,15 +19,6 @@ public static class MissionWalkthroughs
         !scene.Hud.CinematicCanvas.ActiveInHierarchy && !scene.Hud.WaitingBackground.ActiveInHierarchy
         && scene.Player.CameraObject.ActiveInHierarchy && scene.Hud.Joystick.IsActiveAndEnabled;
 
-    /// <summary>The player's view points at <paramref name="point"/> (seen from above, within <paramref name="degrees"/>).</summary>
-    public static bool Faces(MissionPilot pilot, System.Numerics.Vector3 point, float degrees)
-    {
-        var view = pilot.View;
-        var to = point - view.Position;
-        float want = MathF.Atan2(to.X, to.Z) * Pellwick.Platform.Mathf.Rad2Deg;
-        return MathF.Abs(Pellwick.Platform.Mathf.DeltaAngle(view.EulerAngles.Y, want)) <= degrees;
-    }
-
     /// <summary>What he is doing, as the picture-in-picture view shows it.</summary>
     public static bool NeighbourIs(GamePlayObjects scene, Enemy_States state) =>
         scene.Neighbour.GetComponent<EnemyAnimationController>()?.Curr_State == state;
