@@ -270,6 +270,8 @@ public sealed class HudLayout
         noteText.RectTransform.Stretch(12f, 6f, 12f, 6f);
         hideTut.GameObject.AddComponent<TutorialPages>(t => { t.First = hideDialog; t.Then = note.GameObject; });
         hideTut.GameObject.SetActive(false);
+        // under the result screens: a mission can end while its note is still up
+        hideTut.Transform.SetSiblingIndex(o.WinPanel.Transform.GetSiblingIndex());
         o.HideTutorialPanel = hideTut.GameObject;
         var pointer = Ui.CreateImage("HideTutorialPointer", o.Items.GetComponent<RectTransform>()!, "shape/arrow");
         pointer.Color = Accent;

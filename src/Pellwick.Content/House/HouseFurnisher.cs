@@ -47,7 +47,7 @@ public sealed class HouseFurnisher
         var spot = HouseKit.Volume(root, name, volumeCenter, volumeSize);
         var pos = HouseKit.Group(spot.Transform, "HidePos", hidePosition);
         spot.AddComponent<PlayerCheck>(p => p.hidePos = pos.Transform);
-        spot.AddComponent<MinimapMarker>(m => { m.Icon = "icon/hide"; m.Color = new Color(0.45f, 0.9f, 0.55f); m.Size = 20f; });
+        HouseKit.HideSpotMarker(spot);
         house.HideSpots.Add(spot.GetComponent<PlayerCheck>()!);
     }
 

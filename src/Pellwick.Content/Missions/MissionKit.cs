@@ -90,7 +90,7 @@ internal static class MissionKit
     {
         var spot = Volume(parent, name, volumeCenter, volumeSize);
         var pos = HouseKit.Group(spot.Transform, "HidePos", hidePosition);
-        spot.AddComponent<MinimapMarker>(m => { m.Icon = "icon/hide"; m.Color = new Color(0.45f, 0.9f, 0.55f); m.Size = 20f; });
+        HouseKit.HideSpotMarker(spot);
         return spot.AddComponent<PlayerCheck>(p =>
         {
             p.hidePos = pos.Transform;

@@ -149,7 +149,7 @@ public static class MissionOne
         }
 
         // where he comes out for the present, the player learns to hide
-        var hedge = MissionKit.HideSpot(root.Transform, scene, "HedgeHide", HedgeHideCenter, new Vector3(2.8f, 2f, 1.6f), new Vector3(-5f, 1.05f, -0.15f));
+        var hedge = MissionKit.HideSpot(root.Transform, scene, "HedgeHide", HedgeHideCenter, new Vector3(2.8f, 2f, 1.6f), new Vector3(-4f, 1.05f, -0.6f));
         MissionKit.Volume(hedge.Transform, "HideTutorialVolume", HedgeHideCenter, new Vector3(2.4f, 2f, 1.2f), PlayerController.HideTutorialTag);
 
         // the garden and the street are his to watch from the window: loiter indoors and he comes looking
