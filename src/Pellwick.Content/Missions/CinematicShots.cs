@@ -22,6 +22,7 @@ public sealed class CinematicShots : GameBehaviour
         var waypoint = other.GetComponent<CameraWaypoint>();
         int index = waypoint == null ? -1 : Array.IndexOf(Waypoints, waypoint);
         if (index < 0 || index >= Points.Length || Head == null) return;
+        Log.Debug($"cinematic stop {index + 1} reached at {Transform.Position}, facing {Transform.EulerAngles.Y:F0}");
         if (Points[index].Eye is not { } eye || Points[index].LookAt is not { } target) return;
         var toHead = Quaternion.Inverse(Head.Rotation);
         waypoint!.positionOnWaypoint = Vector3.Transform(eye - Head.Position, toHead);

@@ -53,11 +53,12 @@ public static class MissionTwo
         MissionKit.Frame(landing, new Vector3(0f, 0.229f, 1.4f), new Vector3(10f, 180f, 0f), 50f);
         // at the foot of the bed, his back to it: he lies down backwards, and slides up onto the mattress
         var bed = MissionKit.WayPoint(root, "Bed", Bed, 180f, 3600f, Enemy_States.Sleeping, watched: false);
-        root.AddComponent<SleepsInBed>(s =>
+        root.AddComponent<SettlesIntoFurniture>(s =>
         {
             s.Neighbour = scene.Neighbour.GetComponent<EnemyAnimationController>()!;
-            s.FootOfBed = Bed;
-            s.OnTheMattress = new Vector3(0f, 0f, 1.45f);
+            s.States = [Enemy_States.Sleeping];
+            s.Beside = Bed;
+            s.Into = new Vector3(0f, 0f, 1.45f);
         });
         MissionKit.Frame(bed, new Vector3(0f, 0.6f, 1.2f), new Vector3(35f, 180f, 0f), 45f);
         var route = new[] { landing, bed };
