@@ -256,10 +256,23 @@ public sealed class HudLayout
         var later = PanelButton(rateDesc, "LaterButton", "Later", new Vector2(130f, 80f), null, null);
         o.RateUsPanel = rate;
 
-        var (hideTut, hideDesc) = Panel(canvas, "HideTutorialPanel", "Hide!", Accent, new Vector2(600f, 300f));
+        // The tutorial stays up until he comes out of hiding; only its first, pausing, page covers the screen.
+        // Once that is dismissed a note by the hide button is all that is left, so the prank can be watched.
+        var hideTut = Ui.CreateElement("HideTutorialPanel", canvas).Stretch();
+        var (hideDialog, hideDesc) = Panel(hideTut, "Dialog", "Hide!", Accent, new Vector2(600f, 300f));
+        hideDialog.SetActive(true);
         Line(hideDesc, "Text", "He is coming. Press HIDE  [Space]  to slip into the hiding place, and again to come out.", new Vector2(0f, -10f), 22f);
         var gotIt = PanelButton(hideDesc, "HideTutorialOk", "Got it  [Space]", new Vector2(0f, 90f), GoColor, ControlIds.Hide);
-        o.HideTutorialPanel = hideTut;
+        var note = Ui.CreatePanel("Note", hideTut, PanelColor, 12f);
+        note.RaycastTarget = false;
+        note.RectTransform.Place(Anchor.BottomRight, new Vector2(-170f, -330f), new Vector2(360f, 70f));
+        var noteText = Ui.CreateText("Text", note, "Stay hidden and watch. Press HIDE  [Space]  again to come out.", 18f);
+        noteText.RectTransform.Stretch(12f, 6f, 12f, 6f);
+        hideTut.GameObject.AddComponent<TutorialPages>(t => { t.First = hideDialog; t.Then = note.GameObject; });
+        hideTut.GameObject.SetActive(false);
+        // under the result screens: a mission can end while its note is still up
+        hideTut.Transform.SetSiblingIndex(o.WinPanel.Transform.GetSiblingIndex());
+        o.HideTutorialPanel = hideTut.GameObject;
         var pointer = Ui.CreateImage("HideTutorialPointer", o.Items.GetComponent<RectTransform>()!, "shape/arrow");
         pointer.Color = Accent;
         pointer.RaycastTarget = false;
@@ -275,6 +288,7 @@ public sealed class HudLayout
         rateNow.OnClick.AddListener(() => o.Hud.RateUsButtonPressed());
         later.OnClick.AddListener(() => o.Hud.HideRateUsPanel());
         gotIt.OnClick.AddListener(() => o.Hud.DisableHideTutorialPanel());
+        gotIt.OnClick.AddListener(() => o.HideTutorialPanel.GetComponent<TutorialPages>()!.Next());
         doorOpen.OnClick.AddListener(() => o.Hud.OpenDoor());
     }
 
@@ -320,7 +334,7 @@ public sealed class HudLayout
     }
 
     /// <summary>A panel centred over a dimmed screen, with its title; the second object is its content group (the "Desc").</summary>
-    private (GameObject Panel, GameObject Content) Panel(Canvas canvas, string name, string title, Color titleColor, Vector2? size = null)
+    private (GameObject Panel, GameObject Content) Panel(Component canvas, string name, string title, Color titleColor, Vector2? size = null)
     {
         var dim = Ui.CreatePanel(name, canvas, Dim);
         dim.RectTransform.Stretch();

@@ -74,7 +74,8 @@ public sealed class FurnitureKit
         float px = x + front.X * depth, pz = z + front.Z * depth;
         float width = alongX ? sx - 0.04f : sz - 0.04f;
         var panel = alongX ? (W: width, D: 0.02f) : (W: 0.02f, D: width);
-        const float slit = 0.12f;
+        // tall enough for the eye wherever the frozen head bob left it
+        const float slit = 0.3f;
         Put(group, "Boards", px, floor + 0.02f, pz, panel.W, slitAt - 0.02f, panel.D, DarkWood, solid: false);
         Put(group, "Boards", px, floor + slitAt + slit, pz, panel.W, sy - slitAt - slit - 0.02f, panel.D, DarkWood, solid: false);
     }

@@ -47,7 +47,7 @@ public sealed class HouseFurnisher
         var spot = HouseKit.Volume(root, name, volumeCenter, volumeSize);
         var pos = HouseKit.Group(spot.Transform, "HidePos", hidePosition);
         spot.AddComponent<PlayerCheck>(p => p.hidePos = pos.Transform);
-        spot.AddComponent<MinimapMarker>(m => { m.Icon = "icon/hide"; m.Color = new Color(0.45f, 0.9f, 0.55f); m.Size = 20f; });
+        HouseKit.HideSpotMarker(spot);
         house.HideSpots.Add(spot.GetComponent<PlayerCheck>()!);
     }
 
@@ -105,7 +105,7 @@ public sealed class HouseFurnisher
         f.Chair(r, "Chair", 5.1f, 0f, 4.05f, 180f, DarkWood);
         f.Put(r, "Plate", 4.6f, 0.76f, 3.2f, 0.3f, 0.02f, 0.3f, Enamel, solid: false);
         f.Cupboard(r, "Pantry", 7.5f, 0f, 0.75f, 0.7f, 2.1f, 1.1f, LightWood);
-        f.PeepPanel(r, "PantryInside", 7.5f, 0f, 0.75f, 0.7f, 2.1f, 1.1f, -Vector3.UnitX, 1.5f);
+        f.PeepPanel(r, "PantryInside", 7.5f, 0f, 0.75f, 0.7f, 2.1f, 1.1f, -Vector3.UnitX, 1.42f);
         HideSpot("PantryHide", new Vector3(6.6f, 1f, 0.9f), new Vector3(1.4f, 2f, 1.4f), new Vector3(7.5f, 1.45f, 0.75f));
     }
 
@@ -119,7 +119,7 @@ public sealed class HouseFurnisher
         f.Put(r, "Crate", 6.9f, 0.8f, 9.9f, 0.6f, 0.6f, 0.6f, LightWood);
         f.Cylinder(r, "PaintTin", 3.0f, 0f, 9.5f, 0.3f, 0.35f, Metal, solid: true);
         f.Cupboard(r, "StoreCupboard", 7.55f, 0f, 7.7f, 0.7f, 2.1f, 1.1f, DarkWood);
-        f.PeepPanel(r, "StoreCupboardInside", 7.55f, 0f, 7.7f, 0.7f, 2.1f, 1.1f, -Vector3.UnitX, 1.5f);
+        f.PeepPanel(r, "StoreCupboardInside", 7.55f, 0f, 7.7f, 0.7f, 2.1f, 1.1f, -Vector3.UnitX, 1.42f);
         HideSpot("StoreCupboardHide", new Vector3(6.6f, 1f, 7.9f), new Vector3(1.4f, 2f, 1.4f), new Vector3(7.55f, 1.45f, 7.7f));
     }
 
@@ -159,7 +159,7 @@ public sealed class HouseFurnisher
         f.Put(r, "Mirror", -3f, 4.1f, 0.17f, 0.8f, 0.9f, 0.03f, Glass, solid: false);
         f.Put(r, "TalcumTin", -3.3f, 3.9f, 0.45f, 0.1f, 0.18f, 0.1f, Enamel, solid: false);
         f.Cupboard(r, "Wardrobe", -7.55f, 3f, 5.6f, 0.8f, 2.2f, 1.6f, DarkWood);
-        f.PeepPanel(r, "WardrobeInside", -7.55f, 3f, 5.6f, 0.8f, 2.2f, 1.6f, Vector3.UnitX, 1.5f);
+        f.PeepPanel(r, "WardrobeInside", -7.55f, 3f, 5.6f, 0.8f, 2.2f, 1.6f, Vector3.UnitX, 1.42f);
         f.Picture(r, "BedroomPicture", -5f, 4.9f, 6.88f, 1.0f, 0.6f, alongX: true);
         HideSpot("WardrobeHide", new Vector3(-6.5f, 4f, 5.6f), new Vector3(1.4f, 2f, 1.6f), new Vector3(-7.55f, 4.45f, 5.6f));
     }
@@ -169,7 +169,7 @@ public sealed class HouseFurnisher
         var r = Room("SecondBedroom");
         f.Bed(r, "SingleBed", 7.15f, 3f, 5.4f, 1.1f, 2.1f, headNorth: true, FabricRed);
         f.Cupboard(r, "Wardrobe", 3.4f, 3f, 6.55f, 1.6f, 2.2f, 0.75f, LightWood);
-        f.PeepPanel(r, "WardrobeInside", 3.4f, 3f, 6.55f, 1.6f, 2.2f, 0.75f, -Vector3.UnitZ, 1.5f);
+        f.PeepPanel(r, "WardrobeInside", 3.4f, 3f, 6.55f, 1.6f, 2.2f, 0.75f, -Vector3.UnitZ, 1.42f);
         f.Table(r, "Desk", 5f, 3f, 0.5f, 1.2f, 0.6f, 0.75f, LightWood);
         f.Chair(r, "DeskChair", 5f, 3f, 1.15f, 180f, LightWood);
         f.Put(r, "ToyChest", 7.3f, 3f, 1.2f, 0.9f, 0.5f, 0.5f, FabricBlue);

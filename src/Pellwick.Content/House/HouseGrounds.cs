@@ -80,7 +80,7 @@ public static class HouseGrounds
         var spot = HouseKit.Volume(root, "ShedHide", new Vector3(-11f, 1f, -0.6f), new Vector3(2.6f, 2f, 1.0f));
         var pos = HouseKit.Group(spot.Transform, "HidePos", new Vector3(-12.7f, 1.4f, -1.2f));
         spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
-        spot.AddComponent<MinimapMarker>(m => { m.Icon = "icon/hide"; m.Color = new Color(0.45f, 0.9f, 0.55f); m.Size = 20f; });
+        HouseKit.HideSpotMarker(spot);
         house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
     }
 

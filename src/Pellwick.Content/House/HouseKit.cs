@@ -7,6 +7,11 @@ namespace Pellwick.Content;
 /// solid (a box collider) or not.</summary>
 public sealed class HouseKit
 {
+    /// <summary>A hiding place on the minimap: the eye the hide button shows, which stays readable at map size
+    /// where the crouching figure does not.</summary>
+    public static MinimapMarker HideSpotMarker(GameObject spot) =>
+        spot.AddComponent<MinimapMarker>(m => { m.Icon = "icon/eye"; m.Color = new Color(0.45f, 0.9f, 0.55f); m.Size = 22f; });
+
     public HouseKit(HouseMaterials materials) => Materials = materials;
 
     public HouseMaterials Materials { get; }

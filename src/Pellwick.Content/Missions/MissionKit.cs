@@ -90,7 +90,7 @@ internal static class MissionKit
     {
         var spot = Volume(parent, name, volumeCenter, volumeSize);
         var pos = HouseKit.Group(spot.Transform, "HidePos", hidePosition);
-        spot.AddComponent<MinimapMarker>(m => { m.Icon = "icon/hide"; m.Color = new Color(0.45f, 0.9f, 0.55f); m.Size = 20f; });
+        HouseKit.HideSpotMarker(spot);
         return spot.AddComponent<PlayerCheck>(p =>
         {
             p.hidePos = pos.Transform;
@@ -98,6 +98,10 @@ internal static class MissionKit
             p.TutorialPanel = scene.Hud.HideTutorialPanel;
         });
     }
+
+    /// <summary>The house's manual doors of these names.</summary>
+    public static DoorManual[] Doors(GamePlayObjects scene, params string[] names) =>
+        [.. names.Select(n => scene.House.Doors[n].GetComponent<DoorManual>()!)];
 
     /// <summary>A watch zone: a player who stays out of it for longer than <paramref name="seconds"/> draws the neighbour
     /// to where he is.</summary>
@@ -117,11 +121,18 @@ internal static class MissionKit
         rig.AddComponent<NavMeshAgent>(a => { a.Speed = 0f; a.Radius = 0.2f; a.AngularSpeed = 240f; a.Acceleration = 6f; a.StoppingDistance = 0f; });
         rig.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.3f; c.Center = new Vector3(0f, 0.5f, 0f); });
         var typing = rig.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.UiClick); a.Loop = true; a.PlayOnAwake = false; a.Volume = 0.3f; });
-        // the pivot's poses are small offsets around eye height
-        var head = Shapes.Node(rig.Transform, "Head", new Vector3(0f, 1.9f, 0f));
+        // the head sits a travelling pose's length behind the body, so the camera that pose puts in front of the
+        // head rides right over the rig while it walks through doors and rooms, not through the walls ahead
+        var head = Shapes.Node(rig.Transform, "Head", CinematicPlan.HeadOffset);
         var pivot = Shapes.Node(head.Transform, "Pivot", Vector3.Zero);
         var camera = Shapes.Node(pivot.Transform, "Camera", Vector3.Zero);
-        camera.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClip = 90f; c.ClearFlags = CameraClearFlags.Skybox; });
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 55f;
+            c.FarClip = 90f;
+            c.ClearFlags = CameraClearFlags.Skybox;
+            c.CullingMask = ~(1 << PlayerRig.BodyLayer);
+        });
         camera.AddComponent<MotionBlur>(m => m.Enabled = false);
 
         var waypoints = new CameraWaypoint[points.Length];
@@ -141,6 +152,7 @@ internal static class MissionKit
                 w.timeScale = p.TimeScale;
             });
         }
+        rig.AddComponent<CinematicShots>(s => { s.Points = points; s.Waypoints = waypoints; s.Head = head.Transform; });
         rig.AddComponent<CameraWaypointMovement>(m =>
         {
             m.waypoints = waypoints;

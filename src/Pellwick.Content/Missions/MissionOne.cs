@@ -149,19 +149,20 @@ public static class MissionOne
         }
 
         // where he comes out for the present, the player learns to hide
-        var hedge = MissionKit.HideSpot(root.Transform, scene, "HedgeHide", HedgeHideCenter, new Vector3(2.8f, 2f, 1.6f), new Vector3(-5f, 0.65f, -0.12f));
+        var hedge = MissionKit.HideSpot(root.Transform, scene, "HedgeHide", HedgeHideCenter, new Vector3(2.8f, 2f, 1.6f), new Vector3(-4f, 1.05f, -0.6f));
         MissionKit.Volume(hedge.Transform, "HideTutorialVolume", HedgeHideCenter, new Vector3(2.4f, 2f, 1.2f), PlayerController.HideTutorialTag);
 
         // the garden and the street are his to watch from the window: loiter indoors and he comes looking
         MissionKit.WatchZone(root.Transform, "GardenWatchZone", new Vector3(0f, 1.5f, -8f), new Vector3(28f, 3f, 16f), 40f);
         // shown over the garden during the fly-by
         var objective = MissionKit.Marker(root.Transform, "ObjectivePorch", DoorMat, 1.2f);
-        var rig = MissionKit.CinematicRig(root, scene, new Vector3(-0.75f, 0f, -13.5f), 0f,
-        [
-            new CinematicPoint(new Vector3(-3f, 0f, -9.2f), new Vector3(0f, 0.4f, 0f), new Vector3(12f, -25f, 0f), 2.5f, "Mr. Pellwick hates kids in his garden"),
-            new CinematicPoint(new Vector3(1.5f, 0f, -9.2f), new Vector3(0f, 0.2f, 0f), new Vector3(8f, -20f, 0f), 2.5f, "His front door, his porch, his precious door mat"),
-            new CinematicPoint(new Vector3(-0.75f, 0f, -12.2f), Vector3.Zero, Vector3.Zero, 1f, "Give him a present he will never forget"),
-        ], objective: "");
+        var rigStart = new Vector3(-0.75f, 0f, -13.5f);
+        // from the street over the fence: the garden with the present on the lawn, then his porch and its mat
+        var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
+            .Shot(new Vector3(-3f, 0f, -9.2f), new Vector3(-3.2f, 2.3f, -9.4f), new Vector3(-3.4f, 0.6f, -4.2f), 3f, "Mr. Pellwick hates kids in his garden")
+            .Shot(new Vector3(1.5f, 0f, -9.2f), new Vector3(0.9f, 2.1f, -9.3f), new Vector3(-0.75f, 0.9f, -0.6f), 3f, "His front door, his porch, his precious door mat")
+            .Last(new Vector3(-0.75f, 0f, -12.2f), 1f, "Give him a present he will never forget");
+        var rig = MissionKit.CinematicRig(root, scene, rigStart, 0f, shots.Points, objective: "");
 
         root.AddComponent<HideWithMission>(h => h.Objects = [.. overlays.All]);
         return root.AddComponent<LevelData>(d =>

@@ -16,9 +16,19 @@ public static class MissionThree
     public static readonly Vector3 Battery = new(3.3f, 0.9f, 7.5f);
     public static readonly Vector3 BatteryReach = new(4.2f, 0f, 8.4f);
     public static readonly Vector3 TubSide = new(6.25f, StoreyTwo, 9.5f);
+    public static readonly Vector3 InTheTub = new(7.25f, StoreyTwo, 8.95f);
+
+    // the picture-in-picture view of him in the tub, from the bathroom door side, above the tub's foot
+    private static readonly Vector3 BathFraming = new(1.3f, 1.4f, 1.9f);
+    private static readonly Vector3 BathFramingEuler = new(18f, 187f, 0f);
     public static readonly Vector3 BatterySpot = new(6.3f, StoreyTwo, 8.3f);
     public static readonly Vector3 BatterySpotReach = new(5f, StoreyTwo, 8.3f);
     public static readonly Vector3 Dresser = new(-3f, StoreyTwo, 1.1f);
+    public static readonly Vector3 StairsTop = new(1.2f, StoreyTwo, 9.2f);
+
+    /// <summary>He is still at his clothes when the start cinematic looks in on him, and a while after it: time to
+    /// fetch the battery before he crosses the landing to the bath.</summary>
+    public const float DresserSeconds = 45f;
 
     /// <summary>One hint at the start, one after collecting, one after placing.</summary>
     public static readonly string[] Hints =
@@ -40,14 +50,23 @@ public static class MissionThree
         var root = new GameObject("Mission 3 Shock In The Bath");
         var playerStart = MissionKit.Point(root, "PlayerStart", MissionKit.PlayerFeet(PlayerStart), 0f);
         var neighbourStart = MissionKit.Point(root, "NeighbourStart", NeighbourStart, 180f);
-        root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = [scene.House.Doors["MainDoor"].GetComponent<DoorManual>()!]);
+        root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = MissionKit.Doors(scene, "MainDoor", "StoreRoomDoor", "NeighbourBedroomDoor", "BathroomDoor"));
 
         // clothes laid out at the dresser (watching the bedroom door), a look along the landing, then the bath
-        var clothes = MissionKit.WayPoint(root, "Dresser", Dresser, 180f, 14f, Enemy_States.PrepareClothes, watched: false);
+        var clothes = MissionKit.WayPoint(root, "Dresser", Dresser, 180f, DresserSeconds, Enemy_States.PrepareClothes, watched: false);
         MissionKit.Frame(clothes, new Vector3(0f, 0.3f, 1.5f), new Vector3(10f, 180f, 0f), 45f);
-        var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-0.7f, StoreyTwo, 8.5f), 180f, 4f, Enemy_States.Searching, watched: true);
-        var bath = MissionKit.WayPoint(root, "Bath", TubSide, 90f, 3600f, Enemy_States.TakeBath, watched: false);
-        MissionKit.Frame(bath, new Vector3(-1.2f, 0.8f, 0.6f), new Vector3(30f, 120f, 0f), 45f);
+        // from the corner by the study door he looks down the landing and the top of the stairs
+        var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-1.4f, StoreyTwo, 10.6f), 160f, 4f, Enemy_States.Searching, watched: true);
+        // beside the tub, facing along it: he sits down into the water at its tap end
+        var bath = MissionKit.WayPoint(root, "Bath", TubSide, 0f, 3600f, Enemy_States.TakeBath, watched: false);
+        MissionKit.Frame(bath, BathFraming, BathFramingEuler, 45f);
+        root.AddComponent<SettlesIntoFurniture>(s =>
+        {
+            s.Neighbour = scene.Neighbour.GetComponent<EnemyAnimationController>()!;
+            s.States = [Enemy_States.TakeBath, Enemy_States.Shock];
+            s.Beside = TubSide;
+            s.Into = InTheTub - TubSide;
+        });
         var route = new[] { clothes, landing, bath };
 
         var battery = BatteryProp(root.Transform, "Battery", Battery);
@@ -90,12 +109,14 @@ public static class MissionThree
         // downstairs and the garden: a player who lingers upstairs is heard
         MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 50f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveTub", BatterySpot, 1.2f);
-        var rig = MissionKit.CinematicRig(root, scene, new Vector3(-0.75f, 0f, -13f), 0f,
-        [
-            new CinematicPoint(new Vector3(-0.75f, 0f, -2.2f), new Vector3(0f, 0.6f, 0f), new Vector3(-20f, 0f, 0f), 2f, "He is getting ready for his bath"),
-            new CinematicPoint(new Vector3(-0.75f, 0f, 9f), new Vector3(0f, 0.4f, 0f), new Vector3(-10f, 90f, 0f), 2.5f, "A battery lies in the store room"),
-            new CinematicPoint(new Vector3(-0.75f, 0f, 1.5f), Vector3.Zero, new Vector3(-15f, 0f, 0f), 1f, "Put it by the tub while he soaks"),
-        ], objective: AssistantText.Instruction[2]);
+        var rigStart = new Vector3(-0.75f, 0f, -13f);
+        // him at his dresser, the battery on the store room's bench, the tub
+        var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
+            .Shot(new Vector3(-3.9f, StoreyTwo, 3.8f), new Vector3(-3.7f, StoreyTwo + 1.6f, 3.7f), Dresser + new Vector3(0f, 1.1f, 0f), 3.5f, "He is getting ready for his bath", speed: 5f)
+            .Shot(new Vector3(3.2f, 0f, 10.2f), new Vector3(3.0f, 1.9f, 10.4f), Battery, 3.5f, "A battery lies in the store room", speed: 5f)
+            .Shot(new Vector3(3f, StoreyTwo, 10.4f), new Vector3(3.1f, StoreyTwo + 1.8f, 10.6f), InTheTub + new Vector3(0f, 0.5f, 0f), 3.5f, "Put it by the tub while he soaks", speed: 5f)
+            .Last(new Vector3(0.2f, StoreyTwo, 11f), 1f, "Put it by the tub while he soaks", speed: 5f);
+        var rig = MissionKit.CinematicRig(root, scene, rigStart, 0f, shots.Points, objective: AssistantText.Instruction[2]);
 
         return root.AddComponent<LevelData>(d =>
         {
@@ -118,7 +139,7 @@ public static class MissionThree
     {
         var go = HouseKit.Group(placed.Transform, "ShockStation", TubSide);
         go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.4f, 2f, 1.4f); c.Center = new Vector3(0f, 1f, 0f); });
-        var facing = MissionKit.Point(go, "InTheTub", TubSide, 90f);
+        var facing = MissionKit.Point(go, "InTheTub", TubSide, 0f);
         var ouch = MissionKit.Voice(go.Transform, "Ouch", sounds.Ouch);
         var yell = MissionKit.Voice(go.Transform, "Yell", sounds.Yell);
         go.AddComponent<RedirectToMe>(r =>
@@ -132,8 +153,8 @@ public static class MissionThree
             r.target = soot;
             r.targetEnableDelay = 2.3f;
             r.changeSecondaryCamTransform = true;
-            r.secondaryCamPos = new Vector3(-1.2f, 0.8f, 0.6f);
-            r.secondaryCamRot = new Vector3(30f, 120f, 0f);
+            r.secondaryCamPos = BathFraming;
+            r.secondaryCamRot = BathFramingEuler;
             r.secondaryCamFOV = 40f;
             r.soundsToPlay = [ouch, yell];
             r.soundsToPlayDelay = [0.2f, 2.5f];

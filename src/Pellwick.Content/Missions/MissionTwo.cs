@@ -21,6 +21,7 @@ public static class MissionTwo
     public static readonly Vector3 Bedside = new(-3.3f, StoreyTwo, 4.6f);
     public static readonly Vector3 BedsideReach = new(-3f, StoreyTwo, 4.3f);
     public static readonly Vector3 Bed = new(-5f, StoreyTwo, 4.3f);
+    public static readonly Vector3 Pillow = new(-5f, StoreyTwo + 0.7f, 6.4f);
     public static readonly Vector3 ReactionSpot = new(-4.4f, StoreyTwo, 3.2f);
     public static readonly Vector3 WardrobeHide = new(-6.5f, StoreyTwo + 1f, 5.6f);
 
@@ -44,12 +45,21 @@ public static class MissionTwo
         var root = new GameObject("Mission 2 Company Of Rats");
         var playerStart = MissionKit.Point(root, "PlayerStart", MissionKit.PlayerFeet(PlayerStart), 0f);
         var neighbourStart = MissionKit.Point(root, "NeighbourStart", NeighbourStart, 180f);
-        root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = [scene.House.Doors["MainDoor"].GetComponent<DoorManual>()!]);
+        // the front door is the briefing's; the store room's and his bedroom's stand ajar as he left them
+        root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = MissionKit.Doors(scene, "MainDoor", "StoreRoomDoor", "NeighbourBedroomDoor"));
 
         // a last look down the landing from the study door, then bed; asleep he sees nothing
         var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-0.7f, StoreyTwo, 5f), 180f, 6f, Enemy_States.Searching, watched: true);
         MissionKit.Frame(landing, new Vector3(0f, 0.229f, 1.4f), new Vector3(10f, 180f, 0f), 50f);
-        var bed = MissionKit.WayPoint(root, "Bed", Bed, 0f, 3600f, Enemy_States.Sleeping, watched: false);
+        // at the foot of the bed, his back to it: he lies down backwards, and slides up onto the mattress
+        var bed = MissionKit.WayPoint(root, "Bed", Bed, 180f, 3600f, Enemy_States.Sleeping, watched: false);
+        root.AddComponent<SettlesIntoFurniture>(s =>
+        {
+            s.Neighbour = scene.Neighbour.GetComponent<EnemyAnimationController>()!;
+            s.States = [Enemy_States.Sleeping];
+            s.Beside = Bed;
+            s.Into = new Vector3(0f, 0f, 1.45f);
+        });
         MissionKit.Frame(bed, new Vector3(0f, 0.6f, 1.2f), new Vector3(35f, 180f, 0f), 45f);
         var route = new[] { landing, bed };
 
@@ -94,15 +104,18 @@ public static class MissionTwo
         });
         MissionKit.HideSpot(root.Transform, scene, "BedroomCurtainHide", new Vector3(-3.2f, StoreyTwo + 1f, 1.2f), new Vector3(1.8f, 2f, 1.6f), new Vector3(-2.6f, StoreyTwo + 1.45f, 0.35f));
 
-        // downstairs and the garden: dawdle upstairs and he stirs and comes to look
+        // downstairs and the garden: dawdle upstairs and he wakes and comes to look
+        root.AddComponent<WakesWhenDisturbed>(w => w.Route = scene.Neighbour.GetComponent<WayPointMovement>()!);
         MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 60f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveBed", Bedside, 1.2f);
-        var rig = MissionKit.CinematicRig(root, scene, new Vector3(-0.75f, 0f, -13f), 0f,
-        [
-            new CinematicPoint(new Vector3(-0.75f, 0f, -2.2f), new Vector3(0f, 0.3f, 0f), new Vector3(5f, 0f, 0f), 2f, "His front door stands wide open"),
-            new CinematicPoint(new Vector3(-0.75f, 0f, 6.5f), new Vector3(0f, 0.4f, 0f), new Vector3(-15f, 90f, 0f), 2.5f, "The rats wait in the store room"),
-            new CinematicPoint(new Vector3(-0.75f, 0f, 1.5f), Vector3.Zero, new Vector3(-20f, 0f, 0f), 1f, "He sleeps upstairs. Creep up quietly"),
-        ], objective: AssistantText.Instruction[1]);
+        var rigStart = new Vector3(-0.75f, 0f, -13f);
+        // the open door from the path, the box on the store room's bench, him asleep through his bedroom door
+        var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
+            .Shot(new Vector3(-0.75f, 0f, -4.5f), new Vector3(-0.3f, 1.9f, -4.9f), new Vector3(-0.75f, 1.1f, 0.5f), 3.5f, "His front door stands wide open")
+            .Shot(new Vector3(3.2f, 0f, 10.2f), new Vector3(3.1f, 1.9f, 10.4f), RatBox, 3.5f, "The rats wait in the store room")
+            .Shot(new Vector3(-2.9f, StoreyTwo, 2.4f), new Vector3(-2.6f, StoreyTwo + 1.8f, 2.1f), Pillow, 3.5f, "He sleeps upstairs. Creep up quietly")
+            .Last(new Vector3(-0.75f, 0f, 1.5f), 1f, "He sleeps upstairs. Creep up quietly");
+        var rig = MissionKit.CinematicRig(root, scene, rigStart, 0f, shots.Points, objective: AssistantText.Instruction[1]);
 
         return root.AddComponent<LevelData>(d =>
         {

@@ -10,20 +10,32 @@ public static class Autoplay
     public const int WonExitCode = 0;
     public const int LostExitCode = 3;
 
+    /// <summary>Seconds a window run keeps showing the result screen before the process ends.</summary>
+    public const float WindowLingerSeconds = 3f;
+
     /// <param name="exit">Ends the process with an exit code; the real one unless a test gives its own.</param>
     public static void Install(World world, Action<int>? exit = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         var end = exit ?? EndProcess;
+        bool careless = CarelessWalkthroughs.Asked();
+        if (careless) Log.Info("autoplay: the bot plays carelessly and walks up to the neighbour");
         world.Scenes.Register(GamePlayScene.Name, scene =>
         {
             var objects = GamePlayScene.Build(scene.World);
-            var pilot = new GameObject("Pilot").AddComponent<MissionPilot>(p => p.Scene = objects);
+            var pilot = new GameObject("Pilot").AddComponent<MissionPilot>(p =>
+            {
+                p.Scene = objects;
+                if (careless) p.Walkthroughs = CarelessWalkthroughs.For;
+            });
             pilot.Finished += p =>
             {
                 Console.Out.WriteLine(ResultLine(p));
                 Console.Out.Flush();
-                end(ExitCode(p.Outcome));
+                int code = ExitCode(p.Outcome);
+                // in a window the result screen stays up a moment, for whoever watches (or screenshots) the run
+                if (scene.World.IsHeadless) end(code);
+                else new GameObject("Autoplay Exit").AddComponent<ExitAfterRealTime>(x => { x.Seconds = WindowLingerSeconds; x.Exit = () => end(code); });
             };
         });
     }

@@ -3,18 +3,38 @@ using static Pellwick.Content.PilotSteps;
 
 namespace Pellwick.Content;
 
-/// <summary>How a careless player plays: straight at the neighbour, in front of his face, until he is caught.</summary>
+/// <summary>How a careless player plays: straight at the neighbour, in front of his face, until he is caught.
+/// The autoplay bot plays this way when the environment variable <see cref="Variable"/> is "careless".</summary>
 public static class CarelessWalkthroughs
 {
-    /// <summary>Mission 1 up to the present on the mat; then, instead of hiding, up to him when he comes out for it.</summary>
-    public static IReadOnlyList<PilotStep> MissionOne(GamePlayObjects scene)
+    public const string Variable = "PELLWICK_PILOT";
+
+    /// <summary>The careless walkthrough of a mission the pilot can play; null for one it cannot.</summary>
+    public static IReadOnlyList<PilotStep>? For(int mission, GamePlayObjects scene) => mission switch
     {
-        var steps = MissionOneWalkthrough.Steps(scene).Take(8).ToList();
+        1 => MissionOne(scene),
+        // by his bed until he wakes and comes to look
+        2 => RunUpToHim(scene, [.. MissionTwoWalkthrough.Steps(scene).Take(3), WalkTo("dawdle by his bed", MissionTwo.BedsideReach, _ => Caught(scene))]),
+        // at the top of the stairs when he crosses the landing
+        3 => RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", MissionThree.StairsTop, _ => Caught(scene)), WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]),
+        _ => null,
+    };
+
+    /// <summary>Whether the environment asks the bot to play carelessly.</summary>
+    public static bool Asked() =>
+        string.Equals(Environment.GetEnvironmentVariable(Variable), "careless", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Mission 1 up to the present on the mat; then, instead of hiding, up to him when he comes out for it.</summary>
+    public static IReadOnlyList<PilotStep> MissionOne(GamePlayObjects scene) => RunUpToHim(scene, MissionOneWalkthrough.Steps(scene).Take(8));
+
+    /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
+    public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
+
+    private static IReadOnlyList<PilotStep> RunUpToHim(GamePlayObjects scene, IEnumerable<PilotStep> before)
+    {
+        var steps = before.ToList();
         steps.Add(Follow("run up to him", _ => scene.Neighbour.Transform.Position, _ => Caught(scene)));
         steps.Add(WaitUntil("caught", _ => false));
         return steps;
     }
-
-    /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
-    public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 }

@@ -16,6 +16,7 @@ public static class MissionThreeWalkthrough
         WaitUntil("he is in the bath", _ => MissionWalkthroughs.NeighbourIs(scene, Enemy_States.TakeBath)),
         WalkTo("upstairs to the tub", MissionThree.BatterySpotReach, p => p.Input.CanPress(ControlIds.Action)),
         Press(ControlIds.Action),
+        LookAt("watch the tub", MissionThree.InTheTub + new System.Numerics.Vector3(0f, 0.9f, 0f)),
         WaitUntil("the current finds him", _ => false),
     ];
 }

@@ -18,6 +18,7 @@ public static class MissionTwoWalkthrough
         WaitUntil("he is asleep", _ => MissionWalkthroughs.NeighbourIs(scene, Enemy_States.Sleeping)),
         WalkTo("upstairs to his bed", MissionTwo.BedsideReach, p => p.Input.CanPress(ControlIds.Action)),
         Press(ControlIds.Action),
+        LookAt("watch him wake", MissionTwo.ReactionSpot + new System.Numerics.Vector3(0f, 1.2f, 0f)),
         WaitUntil("the rats wake him", _ => false),
     ];
 }

@@ -29,6 +29,33 @@ public static class PilotSteps
     /// <summary>Swipes sideways on the look area until <paramref name="until"/> holds (negative pixels turn left).</summary>
     public static PilotStep SwipeUntil(string what, float pixelsPerFrame, Func<MissionPilot, bool> until) => new SwipeStep(what, pixelsPerFrame, until);
 
+    /// <summary>Swipes the view round and up or down until it looks at <paramref name="point"/> (within <paramref name="degrees"/>).</summary>
+    public static PilotStep LookAt(string what, Vector3 point, float degrees = 6f) => new LookAtStep(what, point, degrees);
+
+    private sealed class LookAtStep(string what, Vector3 point, float degrees) : PilotStep(what)
+    {
+        // pixels per frame for each degree off, and the most in one frame: a quick, steady turn that does not overshoot
+        private const float PixelsPerDegree = 0.4f;
+        private const float MostPixels = 8f;
+
+        public override void Begin(MissionPilot pilot) => pilot.Input.Release();
+
+        public override bool Tick(MissionPilot pilot)
+        {
+            var view = pilot.View;
+            var to = point - view.Position;
+            float yawOff = Mathf.DeltaAngle(view.EulerAngles.Y, MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg);
+            float wantPitch = MathF.Atan2(-to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)) * Mathf.Rad2Deg;
+            float pitchOff = Mathf.DeltaAngle(view.EulerAngles.X, wantPitch);
+            if (MathF.Abs(yawOff) <= degrees && MathF.Abs(pitchOff) <= degrees) return true;
+            // dragging down the look area looks down
+            pilot.Input.Swipe(new Vector2(
+                Math.Clamp(yawOff * PixelsPerDegree, -MostPixels, MostPixels),
+                Math.Clamp(pitchOff * PixelsPerDegree, -MostPixels, MostPixels)));
+            return false;
+        }
+    }
+
     private sealed class WaitStep(string what, Func<MissionPilot, bool> condition) : PilotStep(what)
     {
         public override void Begin(MissionPilot pilot) => pilot.Input.Release();

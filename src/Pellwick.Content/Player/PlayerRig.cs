@@ -16,6 +16,9 @@ public static class PlayerRig
     /// (pivot plus the camera's 0.12 m) is 1.55 m above the floor, a child's height.</summary>
     public const float CapsuleHeight = 1.7f;
     public const float CapsuleRadius = 0.3f;
+
+    /// <summary>The layer of the player's visible body.</summary>
+    public const int BodyLayer = 8;
     public const float FeetAboveOrigin = 0.57f;
 
     public static PlayerObjects Build(Vector3 standingOn, float yaw = 0f)
@@ -35,7 +38,8 @@ public static class PlayerRig
         player.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; r.FreezeRotation = true; });
         player.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Walking); a.Loop = true; a.Volume = 0.5f; a.Enabled = false; });
 
-        var cocoon = new GameObject("Cocoon");
+        // on its own layer, so the start cinematic's camera flies past a player who is not there yet
+        var cocoon = new GameObject("Cocoon") { Layer = BodyLayer };
         cocoon.Transform.SetParent(player.Transform, worldPositionStays: false);
         cocoon.Transform.LocalPosition = new Vector3(0f, FeetAboveOrigin + CapsuleHeight * 0.5f, 0f);
         cocoon.Transform.LocalScale = new Vector3(CapsuleRadius * 2f, CapsuleHeight * 0.5f, CapsuleRadius * 2f);

@@ -82,6 +82,7 @@ internal sealed class DesktopHost
         world.AddSystem(new WorldTapSystem(world));
         var pauses = new ApplicationPauseTracker();
         var timings = new FrameTimings();
+        var series = ScreenshotSeries.FromEnvironment(Application.DataDirectory);
 
         world.Scenes.LoadSceneNow(scene);
 
@@ -124,6 +125,7 @@ internal sealed class DesktopHost
             overlay.Draw(counters);
             bool last = options.Frames is { } n && frame + 1 >= n;
             if (last && options.ScreenshotPath != null) ScreenCapture.Save(options.ScreenshotPath);
+            series?.Frame(world.Clock.UnscaledTime);
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenCapture.Save(ScreenCapture.NextPathInDataFolder());
             Raylib.EndDrawing();
             textures.EndFrame();

@@ -70,4 +70,19 @@ public class MissionFlowTests
 
         Assert.True(m.Host.RunUntil(() => CarelessWalkthroughs.Caught(m.Scene), 60 * 10), m.Where());
     }
+
+    // Mission 2: dawdling by his bed wakes him (the watch zone downstairs sends him) and he sees the player on his
+    // way over. Mission 3: the top of the stairs is in his sight when he crosses the landing to the bath.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_careless_player_of_the_later_missions_is_caught(int mission)
+    {
+        var m = MissionWorld.Load(savedLevel: mission);
+        m.Pilot.Walkthroughs = CarelessWalkthroughs.For;
+        m.Pilot.BeginMission();
+
+        Assert.True(m.PlayOut(300f) == PilotOutcome.Lost, m.Where());
+        Assert.Equal(mission, PreferenceManager.getLevelLockingIndex());
+    }
 }

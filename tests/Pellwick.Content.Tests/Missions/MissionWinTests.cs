@@ -23,3 +23,33 @@ public class MissionWinTests
         Assert.Equal(mission + 1, PreferenceManager.getCurrentLevel());
     }
 }
+
+public class PrankVoiceTests
+{
+    // Once the prank's station has claimed him, his shouts are heard and his jaw follows them.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void His_mouth_moves_with_the_voice_lines_of_the_prank(int mission)
+    {
+        var m = MissionWorld.Load(savedLevel: mission);
+        var route = m.Scene.Neighbour.GetComponent<WayPointMovement>()!;
+        var lips = m.Scene.Neighbour.GetComponentInChildren<Pellwick.Platform.LipSyncPlayer>(includeInactive: true)!;
+        float widest = 0f;
+        var heard = new HashSet<string>();
+        m.Host.RunUntil(() =>
+        {
+            if (route.isDeactive)
+            {
+                widest = MathF.Max(widest, lips.MouthOpen);
+                if (lips.Clip is { } clip && lips.MouthOpen > 0f) heard.Add(clip.Name);
+            }
+            return m.Pilot.Outcome != PilotOutcome.Playing;
+        }, 60 * 300);
+
+        Assert.Equal(PilotOutcome.Won, m.Pilot.Outcome);
+        Assert.True(widest > 0.5f, $"mission {mission}: his mouth opened at most {widest:F2} during the prank (lines {string.Join(", ", heard)})");
+        Assert.NotEmpty(heard);
+    }
+}

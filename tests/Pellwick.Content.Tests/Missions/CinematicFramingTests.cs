@@ -1,0 +1,40 @@
+using System.Numerics;
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content.Tests;
+
+public class CinematicFramingTests
+{
+    // Each stop of a start cinematic settles on the view it was written for: the camera where the shot puts it,
+    // looking at what its caption talks about.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_shot_of_the_start_cinematic_looks_at_what_it_shows(int mission)
+    {
+        var m = MissionWorld.Load(savedLevel: mission);
+        var rig = m.World.FindObjectsOfType<CameraWaypointMovement>().Single(r => !r.IsDestroyed);
+        var shots = rig.GetComponent<CinematicShots>()!.Points;
+        var camera = rig.camComponent.Transform;
+        var seen = new List<string>();
+        for (int i = 0; i < shots.Length; i++)
+        {
+            if (shots[i].LookAt is not { } target || shots[i].Eye is not { } eye) continue;
+            int index = i;
+            // the pose takes 2 s to settle; the stop lasts its wait
+            Assert.True(m.Host.RunUntil(() => rig.currentWaypoint == index && rig.moveNow, 60 * 90), $"mission {mission} sets off for stop {index + 1}");
+            Assert.True(m.Host.RunUntil(() => !rig.moveNow, 60 * 60), $"mission {mission} reaches stop {index + 1}");
+            m.Host.RunSeconds(MathF.Min(shots[i].Wait, CameraWaypointMovement.PoseSeconds) - 0.05f);
+            var look = Vector3.Normalize(target - camera.Position);
+            float off = MathF.Acos(Math.Clamp(Vector3.Dot(look, camera.Forward), -1f, 1f)) * Mathf.Rad2Deg;
+            seen.Add($"stop {index + 1} '{shots[i].Caption}': camera {camera.Position} (meant {eye}), {off:F0} deg off");
+            Assert.True(off < 12f && Vector3.Distance(camera.Position, eye) < 0.6f, string.Join("; ", seen));
+            // nothing (a wall, a shut door) stands between the camera and what it shows
+            float distance = Vector3.Distance(camera.Position, target);
+            if (Physics.Raycast(camera.Position, look, out var hit, distance - 0.6f))
+                Assert.Fail($"stop {index + 1} '{shots[i].Caption}': {hit.Collider.GameObject.Name} blocks the view at {hit.Distance:F1} of {distance:F1} m");
+        }
+    }
+}
