@@ -8,8 +8,8 @@ namespace Pellwick.Desktop;
 /// time, so the files are what tells, not this program's references.</summary>
 internal static class GameAssemblies
 {
-    /// <summary>Compiles the game's code on background threads (half the cores), so play never waits for the
-    /// compiler the first time a code path runs; returns at once.</summary>
+    /// <summary>Compiles the game's code on background threads (half the cores: more only contend with play and with
+    /// each other), so play never waits for the compiler the first time a code path runs; returns at once.</summary>
     public static void WarmUp() => CodeWarmup.Start(Load(), threads: Math.Max(1, Environment.ProcessorCount / 2));
 
     public static IReadOnlyList<Assembly> Load()

@@ -18,13 +18,16 @@ public static class CodeWarmup
     public static Task Start(IEnumerable<Assembly> assemblies, int threads)
     {
         ArgumentNullException.ThrowIfNull(assemblies);
-        // per-frame code first (components, the engine's systems and the routines they run): that is what play
-        // needs soonest; then the rest (builders, menus, the library's unused parts), then the fields' collections
-        var types = assemblies.Distinct().SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters)
-            .OrderBy(t => RunsEachFrame(t) ? 0 : 1).ToList();
+        // per-frame code first (components, the engine's systems and the routines they run) and the collections
+        // their fields hold: that is what play needs soonest; then the rest (builders, menus, the libraries' unused parts)
+        var all = assemblies.Distinct().SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters).ToList();
+        var frameTypes = all.Where(RunsEachFrame).ToList();
         var held = new HashSet<Type>();
-        foreach (var type in types) CollectHeldTypes(type, held);
-        types.AddRange(held);
+        foreach (var type in frameTypes) CollectHeldTypes(type, held);
+        var later = new HashSet<Type>();
+        foreach (var type in all) CollectHeldTypes(type, later);
+        later.ExceptWith(held);
+        var types = frameTypes.Concat(held).Concat(all.Where(t => !RunsEachFrame(t))).Concat(later).ToList();
         int workers = Math.Clamp(threads, 1, Math.Max(1, types.Count));
         var work = new Task[workers];
         for (int w = 0; w < workers; w++)
