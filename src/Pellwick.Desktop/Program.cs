@@ -45,9 +45,9 @@ public static class Program
 
     private static int Run(LaunchOptions options)
     {
-        // a run without a window has no first frame to wait for: compile the game's code while the world is made
-        // and the first scene builds (a window starts it once the first frame is shown)
-        if (options.Headless) GameAssemblies.WarmUp();
+        // compile the game's code in the background while the world is made and the first scene builds: the
+        // compiling is shared out, so the first frame comes sooner and play never waits for the compiler
+        GameAssemblies.WarmUp();
         if (options.DataDirectory != null) Application.DataDirectory = options.DataDirectory;
         string settingsPath = ConfigPaths.SettingsFile();
         var settings = SettingsFile.Load(settingsPath);

@@ -139,12 +139,7 @@ internal sealed class DesktopHost
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             timings.Add(sample);
             overlay.Record(sample);
-            if (frame == 0)
-            {
-                firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                // once the window shows, so the wait for the first frame stays as short as it was
-                GameAssemblies.WarmUp();
-            }
+            if (frame == 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             frame++;
         }
         if (options.Bench)
