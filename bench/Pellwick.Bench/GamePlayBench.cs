@@ -31,7 +31,13 @@ public static class GamePlayBench
         var mainList = new RenderList();
         var pipList = new RenderList();
         var pip = scene.SecondaryCamera.GetComponent<Camera>()!;
-        host.RunFrames(120);
+        // warm up as the desktop runs: its first look at the draw lists merges the static batches
+        for (int i = 0; i < 120; i++)
+        {
+            host.RunFrames(1);
+            render.Collect(scene.Player.Camera, mainList, 16f / 9f);
+            if (pip.IsActiveAndEnabled) render.Collect(pip, pipList, 16f / 9f);
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
