@@ -1,20 +1,39 @@
 namespace Pellwick.Platform;
 
-/// <summary>The UI of a frame as paint commands; rebuilt each frame into the same buffer so drawing allocates nothing.</summary>
+/// <summary>The UI of a frame as paint commands; rebuilt each frame into the same buffer so drawing allocates nothing.
+/// Reading it tells its UI system someone draws it (a world nobody draws skips the painting until it is read).</summary>
 public sealed class UiDrawList
 {
     private UiDrawCommand[] commands = new UiDrawCommand[256];
+    private int count;
 
-    public int Count { get; private set; }
+    /// <summary>Called before the commands are read: the UI system paints first if the list is behind.</summary>
+    internal Action? BeforeRead { get; set; }
 
-    public ReadOnlySpan<UiDrawCommand> Commands => commands.AsSpan(0, Count);
+    public int Count
+    {
+        get
+        {
+            BeforeRead?.Invoke();
+            return count;
+        }
+    }
 
-    public void Clear() => Count = 0;
+    public ReadOnlySpan<UiDrawCommand> Commands
+    {
+        get
+        {
+            BeforeRead?.Invoke();
+            return commands.AsSpan(0, count);
+        }
+    }
+
+    public void Clear() => count = 0;
 
     public ref UiDrawCommand Add(UiDrawKind kind)
     {
-        if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
-        ref var c = ref commands[Count++];
+        if (count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
+        ref var c = ref commands[count++];
         c = default;
         c.Kind = kind;
         c.Color = Color.White;

@@ -45,6 +45,7 @@ public sealed class UiSystem : IFrameSystem
     {
         World = world;
         painter = new UiPainter(this);
+        painter.List.BeforeRead = OnDrawListRead;
     }
 
     /// <summary>The world's UI system, added to the world on first use.</summary>
@@ -61,17 +62,15 @@ public sealed class UiSystem : IFrameSystem
 
     public int Order => DefaultOrder;
 
-    /// <summary>This frame's UI as paint commands, in window pixels. A host that reads it every frame gets it filled
-    /// during the frame; in a world where nobody reads it (headless) the frame skips the painting, and the first read
-    /// paints the UI as it is then.</summary>
-    public UiDrawList DrawList
+    /// <summary>This frame's UI as paint commands, in window pixels. A host that reads its commands every frame gets
+    /// them filled during the frame; in a world where nobody reads them (headless) the frame skips the painting, and
+    /// the first read paints the UI as it is then.</summary>
+    public UiDrawList DrawList => painter.List;
+
+    private void OnDrawListRead()
     {
-        get
-        {
-            drawListWanted = true;
-            if (paintStale) Refresh();
-            return painter.List;
-        }
+        drawListWanted = true;
+        if (paintStale) Refresh();
     }
 
     /// <summary>The pointer is over a UI element that takes it (a raycast target or a touch region).</summary>

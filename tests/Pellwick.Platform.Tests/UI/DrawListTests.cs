@@ -39,11 +39,15 @@ public class DrawListTests
         panel.Color = C;
         Assert.Equal([C], ui.Commands.Select(c => c.Color));
 
-        // a reader from then on gets each frame's own paint
+        // a reader from then on gets each frame's own paint, also one that keeps the list it was given
+        var kept = ui.System.DrawList;
         panel.Color = D;
         ui.Frame();
         panel.Color = A;
-        Assert.Equal([D], ui.Commands.Select(c => c.Color));
+        Assert.Equal([D], kept.Commands.ToArray().Select(c => c.Color));
+        ui.Frame();
+        panel.Color = B;
+        Assert.Equal([A], kept.Commands.ToArray().Select(c => c.Color));
     }
 
     [Fact]
