@@ -22,6 +22,7 @@ public static class CodeWarmup
         // their fields hold: that is what play needs soonest; then the rest (builders, menus, the libraries' unused parts)
         var all = assemblies.Distinct().SelectMany(TypesOf).Where(t => !t.ContainsGenericParameters).ToList();
         var frameTypes = all.Where(RunsEachFrame).ToList();
+        structsByAssembly = all.Where(t => t.IsValueType && !t.IsEnum && !t.IsGenericType).ToLookup(t => t.Assembly);
         var held = new HashSet<Type>();
         foreach (var type in frameTypes) CollectHeldTypes(type, held);
         var later = new HashSet<Type>();
@@ -42,8 +43,13 @@ public static class CodeWarmup
         return Task.WhenAll(work);
     }
 
+    // the value types of each assembly, to instantiate its generic methods over (a shape in a sweep, a sink in a query)
+    private static ILookup<Assembly, Type> structsByAssembly = Array.Empty<Type>().ToLookup(t => t.Assembly);
+
+    /// <summary>The engine (which every frame runs), and elsewhere the components, systems and the routines they run.</summary>
     private static bool RunsEachFrame(Type type)
     {
+        if (type.Assembly == typeof(CodeWarmup).Assembly) return true;
         for (var t = type; t != null; t = t.DeclaringType)
             if (typeof(Component).IsAssignableFrom(t) || typeof(IFrameSystem).IsAssignableFrom(t) || typeof(IFixedStepSystem).IsAssignableFrom(t)) return true;
         return false;
@@ -71,6 +77,9 @@ public static class CodeWarmup
         try { methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)]; }
         catch (Exception) { return; }
         var typeArguments = type.IsConstructedGenericType ? type.GenericTypeArguments : [];
+        // a collection keyed by a struct makes that struct's equality comparer on first use, with reflection
+        foreach (var argument in typeArguments)
+            if (argument.IsValueType && !argument.ContainsGenericParameters) MakeComparer(argument);
         foreach (var m in methods)
         {
             // a method the runtime cannot compile ahead (abstract, native, generic over a value type) is simply
@@ -78,22 +87,65 @@ public static class CodeWarmup
             try
             {
                 if (m.IsAbstract || m.GetMethodBody() == null) continue;
-                var instantiation = typeArguments;
                 if (m.IsGenericMethodDefinition)
                 {
-                    if (SharedInstantiation(m.GetGenericArguments()) is not { } methodArguments) continue;
-                    instantiation = [.. typeArguments, .. methodArguments];
+                    var parameters = m.GetGenericArguments();
+                    if (SharedInstantiation(parameters) is { } shared) PrepareGeneric((MethodInfo)m, typeArguments, shared);
+                    if (parameters.Length == 1)
+                        foreach (var value in ValueTypesMeeting(parameters[0], m.DeclaringType!.Assembly)) PrepareGeneric((MethodInfo)m, typeArguments, [value]);
+                    continue;
                 }
-                else if (m.ContainsGenericParameters) continue;
-                // asking for the entry point first gives an interface method's implementation (an update step, an
-                // iterator's MoveNext) the stub that preparing replaces; without it preparing leaves it alone
-                _ = m.MethodHandle.GetFunctionPointer();
-                if (instantiation.Length == 0) RuntimeHelpers.PrepareMethod(m.MethodHandle);
-                else RuntimeHelpers.PrepareMethod(m.MethodHandle, instantiation.Select(a => a.TypeHandle).ToArray());
+                if (m.ContainsGenericParameters) continue;
+                Prepare(m, typeArguments);
             }
             catch (Exception) { }
         }
     }
+
+    private static void MakeComparer(Type type)
+    {
+        try { _ = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<int>.Default))!.GetValue(null); }
+        catch (Exception) { }
+    }
+
+    /// <summary>A generic method over the given arguments (its open form has no entry point to ask for).</summary>
+    private static void PrepareGeneric(MethodInfo m, Type[] typeArguments, Type[] methodArguments)
+    {
+        try
+        {
+            var closed = m.MakeGenericMethod(methodArguments);
+            _ = closed.MethodHandle.GetFunctionPointer();
+            if (typeArguments.Length == 0) RuntimeHelpers.PrepareMethod(closed.MethodHandle);
+            else RuntimeHelpers.PrepareMethod(closed.MethodHandle, [.. typeArguments.Select(a => a.TypeHandle), .. methodArguments.Select(a => a.TypeHandle)]);
+        }
+        catch (Exception) { }
+    }
+
+    private static void Prepare(MethodBase m, Type[] instantiation)
+    {
+        try
+        {
+            // asking for the entry point first gives an interface method's implementation (an update step, an
+            // iterator's MoveNext) the stub that preparing replaces; without it preparing leaves it alone
+            _ = m.MethodHandle.GetFunctionPointer();
+            if (instantiation.Length == 0) RuntimeHelpers.PrepareMethod(m.MethodHandle);
+            else RuntimeHelpers.PrepareMethod(m.MethodHandle, instantiation.Select(a => a.TypeHandle).ToArray());
+        }
+        catch (Exception) { }
+    }
+
+    /// <summary>A method's own value types that meet a parameter's interface constraints: a library's generic code
+    /// over its own structs (a sweep per shape) is made once per struct, and these are the ones it can be made for.</summary>
+    private static IEnumerable<Type> ValueTypesMeeting(Type parameter, Assembly assembly)
+    {
+        var special = parameter.GenericParameterAttributes & GenericParameterAttributes.SpecialConstraintMask;
+        if ((special & GenericParameterAttributes.ReferenceTypeConstraint) != 0) return [];
+        var constraints = parameter.GetGenericParameterConstraints();
+        if (constraints.Length == 0 || constraints.Any(c => !c.IsInterface || c.ContainsGenericParameters)) return [];
+        return structsByAssembly[assembly].Where(t => constraints.All(c => c.IsAssignableFrom(t))).Take(MaxValueInstantiations);
+    }
+
+    private const int MaxValueInstantiations = 8;
 
     /// <summary>Reference types meeting each parameter's constraints (its class constraint, or object): the code for
     /// any reference type is shared, so one instantiation compiles it for all. Null when a parameter needs a value
