@@ -31,8 +31,8 @@ internal sealed class CinematicPlan(NavMesh? mesh, Vector3 start)
         var toRig = Quaternion.Inverse(facing);
         var offset = Vector3.Transform(eye - head, toRig);
         var look = lookAt - eye;
-        float yaw = MathF.Atan2(look.X, look.Z) * Mathf.Rad2Deg;
-        float pitch = MathF.Atan2(-look.Y, MathF.Sqrt(look.X * look.X + look.Z * look.Z)) * Mathf.Rad2Deg;
+        float yaw = LookAngles.Yaw(look);
+        float pitch = LookAngles.Pitch(look);
         points.Add(new CinematicPoint(floor, offset, new Vector3(pitch, Mathf.DeltaAngle(arrivalYaw, yaw), 0f), wait, caption) { Speed = speed, Eye = eye, LookAt = lookAt });
         from = floor;
         return this;
@@ -57,6 +57,6 @@ internal sealed class CinematicPlan(NavMesh? mesh, Vector3 start)
         travel.Y = 0f;
         if (travel.LengthSquared() < 1e-6f) travel = Vector3.UnitZ;
         travel = Vector3.Normalize(travel);
-        return MathF.Atan2(travel.X, travel.Z) * Mathf.Rad2Deg;
+        return LookAngles.Yaw(travel);
     }
 }

@@ -27,8 +27,8 @@ public sealed class CinematicShots : GameBehaviour
         var toHead = Quaternion.Inverse(Head.Rotation);
         waypoint!.positionOnWaypoint = Vector3.Transform(eye - Head.Position, toHead);
         var look = target - eye;
-        float yaw = MathF.Atan2(look.X, look.Z) * Mathf.Rad2Deg;
-        float pitch = MathF.Atan2(-look.Y, MathF.Sqrt(look.X * look.X + look.Z * look.Z)) * Mathf.Rad2Deg;
+        float yaw = LookAngles.Yaw(look);
+        float pitch = LookAngles.Pitch(look);
         waypoint.rotationOnWaypoint = new Vector3(pitch, Mathf.DeltaAngle(Head.EulerAngles.Y, yaw), 0f);
     }
 }

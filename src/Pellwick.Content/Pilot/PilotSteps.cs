@@ -44,9 +44,8 @@ public static class PilotSteps
         {
             var view = pilot.View;
             var to = point - view.Position;
-            float yawOff = Mathf.DeltaAngle(view.EulerAngles.Y, MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg);
-            float wantPitch = MathF.Atan2(-to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)) * Mathf.Rad2Deg;
-            float pitchOff = Mathf.DeltaAngle(view.EulerAngles.X, wantPitch);
+            float yawOff = Mathf.DeltaAngle(view.EulerAngles.Y, LookAngles.Yaw(to));
+            float pitchOff = Mathf.DeltaAngle(view.EulerAngles.X, LookAngles.Pitch(to));
             if (MathF.Abs(yawOff) <= degrees && MathF.Abs(pitchOff) <= degrees) return true;
             // dragging down the look area looks down
             pilot.Input.Swipe(new Vector2(
