@@ -134,7 +134,8 @@ internal sealed class DesktopHost
                 Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(frameStart, drawn).TotalMilliseconds,
-                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
+                counters.MeshDraws);
             timings.Add(sample);
             overlay.Record(sample);
             if (frame == 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
