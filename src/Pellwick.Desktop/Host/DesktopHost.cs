@@ -83,6 +83,8 @@ internal sealed class DesktopHost
         var pauses = new ApplicationPauseTracker();
         var timings = new FrameTimings();
 
+        Action<Scene> onSceneLoaded = _ => renderer.OnSceneLoaded();
+        world.Scenes.SceneLoaded += onSceneLoaded;
         world.Scenes.LoadSceneNow(scene);
 
         int frame = 0;
@@ -146,6 +148,7 @@ internal sealed class DesktopHost
             Console.WriteLine(timings.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene '{scene}'"));
             Console.WriteLine($"bench: first frame shown {firstFrameMs:F0} ms after the process started");
         }
+        world.Scenes.SceneLoaded -= onSceneLoaded;
         return 0;
     }
 

@@ -21,6 +21,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly OutlineProgram outline = new();
     private readonly PostEffects effects = new();
     private readonly ParticleDrawer particles;
+    private readonly ScenePreloader preloader;
     private readonly List<CameraSlot> slots = new();
     private int frame;
     private int pass; // camera passes drawn: a program sets its camera uniforms once per pass
@@ -30,13 +31,18 @@ internal sealed class WorldRenderer : IDisposable
         this.textures = textures;
         this.counters = counters;
         particles = new ParticleDrawer(textures);
+        preloader = new ScenePreloader(meshes, textures);
     }
+
+    /// <summary>Call when a scene has loaded: its meshes and textures are uploaded before its first frame is drawn.</summary>
+    public void OnSceneLoaded() => preloader.OnSceneLoaded();
 
     public RenderTargets Targets => targets;
 
     public void Draw(World world)
     {
         frame++;
+        preloader.Run(world);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var scene = world.Services.Find<RenderScene>();
         if (scene != null)
