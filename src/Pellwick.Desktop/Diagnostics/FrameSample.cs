@@ -1,4 +1,5 @@
 namespace Pellwick.Desktop;
 
-/// <summary>What one frame cost: simulation, drawing and the whole frame in milliseconds, and bytes allocated.</summary>
-internal readonly record struct FrameSample(double UpdateMs, double DrawMs, double FrameMs, long AllocatedBytes);
+/// <summary>What one frame cost: simulation, drawing and the whole frame in milliseconds, bytes allocated,
+/// and the mesh draw calls the renderer submitted.</summary>
+internal readonly record struct FrameSample(double UpdateMs, double DrawMs, double FrameMs, long AllocatedBytes, int DrawCalls = 0);

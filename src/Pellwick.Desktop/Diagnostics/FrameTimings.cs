@@ -69,8 +69,14 @@ internal sealed class FrameTimings
         double median = Median(s => s.FrameMs);
         sb.AppendLine(inv, $"bench: frames per second at the median frame: {(median > 0 ? 1000.0 / median : 0):F1}");
         long worst = 0;
-        for (int i = 0; i < count; i++) worst = Math.Max(worst, samples[i].AllocatedBytes);
-        sb.Append(inv, $"bench: allocated per frame: mean {MeanAllocatedBytes():F1} bytes, most {worst} bytes");
+        int allocating = 0;
+        for (int i = 0; i < count; i++)
+        {
+            worst = Math.Max(worst, samples[i].AllocatedBytes);
+            if (samples[i].AllocatedBytes > 0) allocating++;
+        }
+        sb.AppendLine(inv, $"bench: allocated per frame: mean {MeanAllocatedBytes():F1} bytes, most {worst} bytes, {allocating} of {count} frames allocated");
+        sb.Append(inv, $"bench: draw calls per frame: median {Median(s => s.DrawCalls):F0}, p99 {Percentile(s => s.DrawCalls, 0.99):F0}");
         return sb.ToString();
     }
 

@@ -84,6 +84,8 @@ internal sealed class DesktopHost
         var timings = new FrameTimings();
         var series = ScreenshotSeries.FromEnvironment(Application.DataDirectory);
 
+        Action<Scene> onSceneLoaded = _ => renderer.OnSceneLoaded();
+        world.Scenes.SceneLoaded += onSceneLoaded;
         world.Scenes.LoadSceneNow(scene);
 
         int frame = 0;
@@ -136,7 +138,8 @@ internal sealed class DesktopHost
                 Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(frameStart, drawn).TotalMilliseconds,
-                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
+                counters.MeshDraws);
             timings.Add(sample);
             overlay.Record(sample);
             if (frame == 0) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -147,6 +150,7 @@ internal sealed class DesktopHost
             Console.WriteLine(timings.Report($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, scene '{scene}'"));
             Console.WriteLine($"bench: first frame shown {firstFrameMs:F0} ms after the process started");
         }
+        world.Scenes.SceneLoaded -= onSceneLoaded;
         return 0;
     }
 

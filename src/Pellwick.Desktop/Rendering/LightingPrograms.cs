@@ -2,27 +2,28 @@ using Pellwick.Platform;
 
 namespace Pellwick.Desktop;
 
-/// <summary>The lighting programs by light count, compiled on first need (the common ones at start).</summary>
+/// <summary>The lighting programs by light count and by whether a spot is among the lights, compiled on first need
+/// (every point-light bucket with and without the sun at start).</summary>
 internal sealed class LightingPrograms : IDisposable
 {
-    private readonly LightingProgram?[,] programs = new LightingProgram?[LightingShaderSource.MaxDirectional + 1, LightingShaderSource.MaxLocal + 1];
+    private readonly LightingProgram?[,,] programs =
+        new LightingProgram?[LightingShaderSource.MaxDirectional + 1, LightingShaderSource.MaxLocal + 1, 2];
 
     public LightingPrograms()
     {
-        // With and without the sun, every lamp bucket: a program compiled in play stalls that frame and allocates.
+        // A program compiled in play stalls that frame and allocates. The house has no spot lights, so their
+        // programs wait for a scene that has one.
         for (int directional = 0; directional <= 1; directional++)
             for (int local = 0; local <= LightingShaderSource.MaxLocal; local = local == 0 ? 1 : local * 2)
-                Get(directional, LightingShaderSource.LocalBucket(local));
+                Get(directional, local, spots: false);
     }
 
-    /// <summary>The program for a camera's lights, with its camera uniforms set.</summary>
-    public LightingProgram ForCamera(RenderList list)
+    /// <summary>The program for a camera's directional lights and a draw's local lights.</summary>
+    public LightingProgram Get(int directional, int local, bool spots)
     {
-        int directional = Math.Min(list.DirectionalLightCount, LightingShaderSource.MaxDirectional);
-        int local = LightingShaderSource.LocalBucket(Math.Min(list.Lights.Length - list.DirectionalLightCount, LightingShaderSource.MaxLocal));
-        var program = Get(directional, local);
-        program.SetCamera(list);
-        return program;
+        directional = Math.Min(directional, LightingShaderSource.MaxDirectional);
+        local = LightingShaderSource.LocalBucket(Math.Min(local, LightingShaderSource.MaxLocal));
+        return programs[directional, local, spots ? 1 : 0] ??= new LightingProgram(directional, local, spots);
     }
 
     public void Dispose()
@@ -30,6 +31,4 @@ internal sealed class LightingPrograms : IDisposable
         foreach (var p in programs) p?.Dispose();
         Array.Clear(programs);
     }
-
-    private LightingProgram Get(int directional, int local) => programs[directional, local] ??= new LightingProgram(directional, local);
 }

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Pellwick.Desktop;
 
 /// <summary>The lighting shader of the 3D picture (GLSL 330): ambient light, directional lights and point or spot
-/// lights, linear fog, tint, tiled texture, vertex colours, emission and an unlit switch. The light counts are
-/// compiled in (one program per count): a software renderer runs loops with a uniform bound several times slower.</summary>
+/// lights, linear fog, tint, tiled texture, vertex colours, emission and an unlit switch. The light counts, and whether
+/// any local light is a spot, are compiled in (one program each): a software renderer runs loops with a uniform bound
+/// several times slower, and pays for the cone of every light on every pixel.</summary>
 internal static class LightingShaderSource
 {
     public const int MaxDirectional = 2;
@@ -51,10 +52,10 @@ internal static class LightingShaderSource
         uniform float unlit;
         uniform vec3 directionalDirection[DIRECTIONAL_SLOTS];
         uniform vec3 directionalColor[DIRECTIONAL_SLOTS];
-        uniform vec4 localPositionRange[LOCAL_SLOTS];   // xyz position, w range
+        uniform vec4 localPositionFalloff[LOCAL_SLOTS]; // xyz position, w 1 / range squared
         uniform vec4 localColorSpot[LOCAL_SLOTS];       // rgb colour x intensity, a: 1 for a spot
         uniform vec4 localDirectionCone[LOCAL_SLOTS];   // xyz spot direction, w cosine of the cone's half angle
-        uniform vec4 fogParameters;                     // x start, y end, z on
+        uniform vec4 fogParameters;                     // fog = z * clamp(distance * x + y, 0, 1)
         uniform vec3 fogColor;
 
         out vec4 finalColor;
@@ -84,30 +85,35 @@ internal static class LightingShaderSource
                 light += shade(-directionalDirection[i], directionalColor[i], normal, toEye, specular);
             for (int i = 0; i < LOCAL_COUNT; i++)
             {
-                vec3 offset = localPositionRange[i].xyz - fragPosition;
+                vec3 offset = localPositionFalloff[i].xyz - fragPosition;
                 float d2 = dot(offset, offset);
                 vec3 toLight = offset * inversesqrt(max(d2, 1e-8));
                 // Smooth fall-off that reaches exactly zero at the light's range.
-                float k = clamp(1.0 - d2 / (localPositionRange[i].w * localPositionRange[i].w), 0.0, 1.0);
+                float k = clamp(1.0 - d2 * localPositionFalloff[i].w, 0.0, 1.0);
+                float attenuation = k * k;
+        #if HAS_SPOTS
                 float cosOuter = localDirectionCone[i].w;
                 float cone = smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), dot(-toLight, localDirectionCone[i].xyz));
-                float attenuation = k * k * mix(1.0, cone, localColorSpot[i].a);
+                attenuation *= mix(1.0, cone, localColorSpot[i].a);
+        #endif
                 light += shade(toLight, localColorSpot[i].rgb * attenuation, normal, toEye, specular);
             }
-            float fog = fogParameters.z * clamp((distanceToEye - fogParameters.x) / max(fogParameters.y - fogParameters.x, 1e-3), 0.0, 1.0);
+            float fog = fogParameters.z * clamp(distanceToEye * fogParameters.x + fogParameters.y, 0.0, 1.0);
             vec3 lit = mix(base.rgb * light + specular, fogColor, fog);
             finalColor = vec4(mix(lit, base.rgb, unlit) + emissionColor, base.a);
         }
         """;
 
-    /// <summary>The fragment program for exactly this many directional and local lights.</summary>
-    public static string Fragment(int directional, int local)
+    /// <summary>The fragment program for exactly this many directional and local lights; without
+    /// <paramref name="spots"/> every local light is taken for a point light.</summary>
+    public static string Fragment(int directional, int local, bool spots)
     {
         var inv = CultureInfo.InvariantCulture;
         // Arrays of size zero are not legal GLSL; a spare slot keeps the uniforms declared.
         return "#version 330\n"
             + string.Format(inv, "#define DIRECTIONAL_COUNT {0}\n#define LOCAL_COUNT {1}\n", directional, local)
             + string.Format(inv, "#define DIRECTIONAL_SLOTS {0}\n#define LOCAL_SLOTS {1}\n", Math.Max(1, directional), Math.Max(1, local))
+            + (spots ? "#define HAS_SPOTS 1\n" : "#define HAS_SPOTS 0\n")
             + FragmentBody;
     }
 

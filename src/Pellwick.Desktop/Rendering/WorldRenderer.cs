@@ -21,21 +21,28 @@ internal sealed class WorldRenderer : IDisposable
     private readonly OutlineProgram outline = new();
     private readonly PostEffects effects = new();
     private readonly ParticleDrawer particles;
+    private readonly ScenePreloader preloader;
     private readonly List<CameraSlot> slots = new();
     private int frame;
+    private int pass; // camera passes drawn: a program sets its camera uniforms once per pass
 
     public WorldRenderer(TextureCache textures, FrameCounters counters)
     {
         this.textures = textures;
         this.counters = counters;
         particles = new ParticleDrawer(textures);
+        preloader = new ScenePreloader(meshes, textures);
     }
+
+    /// <summary>Call when a scene has loaded: its meshes and textures are uploaded before its first frame is drawn.</summary>
+    public void OnSceneLoaded() => preloader.OnSceneLoaded();
 
     public RenderTargets Targets => targets;
 
     public void Draw(World world)
     {
         frame++;
+        preloader.Run(world);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var scene = world.Services.Find<RenderScene>();
         if (scene != null)
@@ -108,15 +115,14 @@ internal sealed class WorldRenderer : IDisposable
     {
         Clear(list, viewport);
         Begin3D(list, viewport, surfaceHeight);
-        var program = lighting.ForCamera(list);
+        pass++;
         outline.SetCamera(list);
-        EngineMaterial? current = null;
-        foreach (ref readonly var item in list.Opaque) DrawItem(program, item, ref current);
+        foreach (ref readonly var item in list.Opaque) DrawItem(list, item);
         if (list.Transparent.Length > 0)
         {
             Blending.BeginAlphaKeepingOpacity();
             Rlgl.DisableDepthMask();
-            foreach (ref readonly var item in list.Transparent) DrawItem(program, item, ref current);
+            foreach (ref readonly var item in list.Transparent) DrawItem(list, item);
             Rlgl.EnableDepthMask();
             Blending.End();
         }
@@ -124,14 +130,16 @@ internal sealed class WorldRenderer : IDisposable
         End3D(surfaceWidth, surfaceHeight);
     }
 
-    private void DrawItem(LightingProgram program, in RenderItem item, ref EngineMaterial? current)
+    private void DrawItem(RenderList list, in RenderItem item)
     {
         var material = item.Material;
-        if (!ReferenceEquals(material, current))
-        {
-            program.SetMaterial(material, textures.Get(material.Texture));
-            current = material;
-        }
+        // Lit by only the lamps that reach it: a software renderer pays for every light on every pixel.
+        var bounds = item.Batch?.Bounds ?? MeshRenderer.TransformBounds(item.Mesh.Bounds, item.WorldMatrix);
+        uint lights = LightReach.Mask(list.Lights, list.DirectionalLightCount, bounds, out int count, out bool spots);
+        var program = lighting.Get(list.DirectionalLightCount, count, spots);
+        program.BeginCamera(list, pass);
+        program.SetLocalLights(list, lights);
+        if (!program.HasMaterial(material)) program.SetMaterial(material, textures.Get(material.Texture));
         var gpu = meshes.Get(item.Mesh);
         var model = Matrix4x4.Transpose(item.WorldMatrix);
         Raylib.DrawMesh(gpu, program.Material, model);

@@ -57,7 +57,7 @@ public sealed class HostLogicTests
         Assert.Equal(40, timings.MeanAllocatedBytes());
         var report = timings.Report("test");
         Assert.Contains("update median 50.000 ms, p99 99.000 ms", report);
-        Assert.Contains("most 4000 bytes", report);
+        Assert.Contains("most 4000 bytes, 1 of 100 frames allocated", report);
     }
 
     [Fact]
