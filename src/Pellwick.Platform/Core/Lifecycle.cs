@@ -78,16 +78,27 @@ internal sealed class Lifecycle
 
     private void WakeBatch()
     {
-        if (wakeBatch.Count == 0) return;
-        var batch = wakeBatch.ToArray(); // callbacks may wake more objects and reuse the buffer
+        int count = wakeBatch.Count;
+        if (count == 0) return;
+        // callbacks may wake more objects and reuse the buffer: the batch is copied to a pooled array, so
+        // switching an object on (a pooled sound, a panel) allocates nothing once the pool has warmed up
+        var batch = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        wakeBatch.CopyTo(batch);
         wakeBatch.Clear();
-        Array.Sort(batch, static (a, b) =>
+        batch.AsSpan(0, count).Sort(WakeOrder.Compare);
+        try
         {
-            int c = a.executionOrder.CompareTo(b.executionOrder);
-            return c != 0 ? c : a.InstanceId.CompareTo(b.InstanceId);
-        });
-        foreach (var c in batch)
-            if (!c.IsDestroyed && CanRun(c.GameObject)) Wake(c);
+            for (int i = 0; i < count; i++)
+            {
+                var c = batch[i];
+                if (!c.IsDestroyed && CanRun(c.GameObject)) Wake(c);
+            }
+        }
+        finally
+        {
+            Array.Clear(batch, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(batch);
+        }
     }
 
     private static void CollectRunnable(GameObject go, List<Component> into)
@@ -160,11 +171,7 @@ internal sealed class Lifecycle
             startBatch.Clear();
             startBatch.AddRange(startQueue);
             startQueue.Clear();
-            startBatch.Sort(static (a, b) =>
-            {
-                int c = a.executionOrder.CompareTo(b.executionOrder);
-                return c != 0 ? c : a.InstanceId.CompareTo(b.InstanceId);
-            });
+            startBatch.Sort(WakeOrder.Compare);
             foreach (var b in startBatch)
             {
                 b.startQueued = false;
