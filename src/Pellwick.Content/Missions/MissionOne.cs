@@ -156,7 +156,8 @@ public static class MissionOne
         MissionKit.WatchZone(root.Transform, "GardenWatchZone", new Vector3(0f, 1.5f, -8f), new Vector3(28f, 3f, 16f), 40f);
         // shown over the garden during the fly-by
         var objective = MissionKit.Marker(root.Transform, "ObjectivePorch", DoorMat, 1.2f);
-        var rigStart = new Vector3(-0.75f, 0f, -13.5f);
+        // the camera starts a travelling pose behind the rig: still inside the street, in front of its far wall
+        var rigStart = new Vector3(-0.75f, 0f, -12.2f);
         // from the street over the fence: the garden with the present on the lawn, then his porch and its mat
         var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
             .Shot(new Vector3(-3f, 0f, -9.2f), new Vector3(-3.2f, 2.3f, -9.4f), new Vector3(-3.4f, 0.6f, -4.2f), 3f, "Mr. Pellwick hates kids in his garden")

@@ -109,7 +109,8 @@ public static class MissionThree
         // downstairs and the garden: a player who lingers upstairs is heard
         MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 50f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveTub", BatterySpot, 1.2f);
-        var rigStart = new Vector3(-0.75f, 0f, -13f);
+        // the camera starts a travelling pose behind the rig: still inside the street, in front of its far wall
+        var rigStart = new Vector3(-0.75f, 0f, -12.2f);
         // him at his dresser, the battery on the store room's bench, the tub
         var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
             .Shot(new Vector3(-3.9f, StoreyTwo, 3.8f), new Vector3(-3.7f, StoreyTwo + 1.6f, 3.7f), Dresser + new Vector3(0f, 1.1f, 0f), 3.5f, "He is getting ready for his bath", speed: 5f)

@@ -108,7 +108,8 @@ public static class MissionTwo
         root.AddComponent<WakesWhenDisturbed>(w => w.Route = scene.Neighbour.GetComponent<WayPointMovement>()!);
         MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 60f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveBed", Bedside, 1.2f);
-        var rigStart = new Vector3(-0.75f, 0f, -13f);
+        // the camera starts a travelling pose behind the rig: still inside the street, in front of its far wall
+        var rigStart = new Vector3(-0.75f, 0f, -12.2f);
         // the open door from the path, the box on the store room's bench, him asleep through his bedroom door
         var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
             .Shot(new Vector3(-0.75f, 0f, -4.5f), new Vector3(-0.3f, 1.9f, -4.9f), new Vector3(-0.75f, 1.1f, 0.5f), 3.5f, "His front door stands wide open")
