@@ -52,6 +52,14 @@ internal static class MissionKit
         w.changeSecondaryCamDelay = delay;
     }
 
+    /// <summary>The picture-in-picture view of him at a waypoint, from a place in the house towards a point in it.</summary>
+    public static void FrameFrom(WayPoint w, GamePlayObjects scene, Vector3 eye, Vector3 lookAt, float fov, float delay = 0.5f)
+    {
+        var look = lookAt - eye;
+        Frame(w, eye - w.Transform.Position, new Vector3(LookAngles.Pitch(look), LookAngles.Yaw(look), 0f), fov, delay);
+        w.GameObject.AddComponent<FramedFromTheHouse>(f => { f.Point = w; f.Neighbour = scene.Neighbour.Transform; f.Eye = eye; f.LookAt = lookAt; });
+    }
+
     /// <summary>A trigger box at a world centre.</summary>
     public static GameObject Volume(Transform parent, string name, Vector3 center, Vector3 size, string? tag = null) =>
         HouseKit.Volume(parent, name, center, size, tag);

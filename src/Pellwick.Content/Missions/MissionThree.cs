@@ -59,7 +59,7 @@ public static class MissionThree
         var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-1.4f, StoreyTwo, 10.6f), 160f, 4f, Enemy_States.Searching, watched: true);
         // beside the tub, facing along it: he sits down into the water at its tap end
         var bath = MissionKit.WayPoint(root, "Bath", TubSide, 0f, 3600f, Enemy_States.TakeBath, watched: false);
-        MissionKit.Frame(bath, BathFraming, BathFramingEuler, 45f);
+        MissionKit.FrameFrom(bath, scene, TubSide + BathFraming, InTheTub + new Vector3(0f, 0.6f, 0f), 45f);
         root.AddComponent<SettlesIntoFurniture>(s =>
         {
             s.Neighbour = scene.Neighbour.GetComponent<EnemyAnimationController>()!;

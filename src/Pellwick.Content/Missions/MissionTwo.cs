@@ -60,7 +60,8 @@ public static class MissionTwo
             s.Beside = Bed;
             s.Into = new Vector3(0f, 0f, 1.45f);
         });
-        MissionKit.Frame(bed, new Vector3(0f, 0.6f, 1.2f), new Vector3(35f, 180f, 0f), 45f);
+        // from beside the foot of the bed, high, down the length of it to the pillow
+        MissionKit.FrameFrom(bed, scene, new Vector3(-3.6f, StoreyTwo + 1.9f, 3.7f), new Vector3(-5f, StoreyTwo + 0.6f, 5.6f), 50f);
         var route = new[] { landing, bed };
 
         // the box of rats on the store room's workbench

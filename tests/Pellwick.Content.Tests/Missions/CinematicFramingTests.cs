@@ -37,4 +37,22 @@ public class CinematicFramingTests
                 Assert.Fail($"stop {index + 1} '{shots[i].Caption}': {hit.Collider.GameObject.Name} blocks the view at {hit.Distance:F1} of {distance:F1} m");
         }
     }
+
+    // The picture-in-picture view is how a player knows he is asleep or in the bath: once he has settled there, it
+    // shows him, whichever way his walk there left him facing.
+    [Theory]
+    [InlineData(2, Enemy_States.Sleeping)]
+    [InlineData(3, Enemy_States.TakeBath)]
+    public void The_picture_in_picture_view_shows_him_at_his_scripted_stop(int mission, Enemy_States state)
+    {
+        var m = MissionWorld.Load(savedLevel: mission);
+        var body = m.Scene.Neighbour.GetComponent<EnemyAnimationController>()!;
+        Assert.True(m.Host.RunUntil(() => body.Curr_State == state, 60 * 180), $"mission {mission}: he reaches {state}");
+        m.Host.RunSeconds(3f);
+        var view = m.Scene.SecondaryCamera.Transform;
+        var head = m.Scene.Neighbour.GetComponentsInChildren<Transform>().First(t => t.GameObject.Name == "Head").Position;
+        var look = Vector3.Normalize(head - view.Position);
+        float off = MathF.Acos(Math.Clamp(Vector3.Dot(look, view.Forward), -1f, 1f)) * Mathf.Rad2Deg;
+        Assert.True(off < 15f, $"mission {mission}: the view from {view.Position} looks {off:F0} deg away from his head at {head}");
+    }
 }
