@@ -23,6 +23,12 @@ internal sealed class OneShotSourcePool
             reused.GameObject.SetActive(true);
             return reused;
         }
+        return Create(clip, position, volume);
+    }
+
+    // Apart from Take: a lambda capturing Take's parameters would make its closure on every call, reused source or not.
+    private static AudioSource Create(AudioClip clip, Vector3 position, float volume)
+    {
         var go = new GameObject(ObjectName) { HideAndDontSave = true };
         go.Transform.Position = position;
         return go.AddComponent<AudioSource>(s => Configure(s, clip, volume));
