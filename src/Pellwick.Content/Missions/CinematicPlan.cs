@@ -9,6 +9,12 @@ namespace Pellwick.Content;
 /// stands on arrival: facing along the last stretch of its walk there, a little short of the point.</summary>
 internal sealed class CinematicPlan(NavMesh? mesh, Vector3 start)
 {
+    /// <summary>Where the story missions' rigs start: the camera begins a travelling pose behind it, still inside the
+    /// street, in front of its far wall.</summary>
+    public static readonly Vector3 StreetStart = new(-0.75f, 0f, -12.2f);
+
+    public Vector3 Start { get; } = start;
+
     /// <summary>Where the rig's head node, which holds the pivot, sits on the rig.</summary>
     public static readonly Vector3 HeadOffset = new(0f, 1.9f, -CameraWaypointMovement.TravelPosition.Z);
 
@@ -27,13 +33,8 @@ internal sealed class CinematicPlan(NavMesh? mesh, Vector3 start)
         float arrivalYaw = ArrivalYaw(floor, out var travel);
         var stop = floor - travel * StopShort;
         var facing = Quat.Euler(0f, arrivalYaw, 0f);
-        var head = stop + Vector3.Transform(HeadOffset, facing);
-        var toRig = Quaternion.Inverse(facing);
-        var offset = Vector3.Transform(eye - head, toRig);
-        var look = lookAt - eye;
-        float yaw = LookAngles.Yaw(look);
-        float pitch = LookAngles.Pitch(look);
-        points.Add(new CinematicPoint(floor, offset, new Vector3(pitch, Mathf.DeltaAngle(arrivalYaw, yaw), 0f), wait, caption) { Speed = speed, Eye = eye, LookAt = lookAt });
+        var (offset, euler) = LookAngles.LocalPose(stop + Vector3.Transform(HeadOffset, facing), facing, eye, lookAt);
+        points.Add(new CinematicPoint(floor, offset, euler, wait, caption) { Speed = speed, Eye = eye, LookAt = lookAt });
         from = floor;
         return this;
     }
@@ -41,7 +42,6 @@ internal sealed class CinematicPlan(NavMesh? mesh, Vector3 start)
     /// <summary>The last stop, where the camera levels out and turns round (the hand-over to the player).</summary>
     public CinematicPlan Last(Vector3 floor, float wait, string caption, float speed = 4f)
     {
-        ArrivalYaw(floor, out _);
         points.Add(new CinematicPoint(floor, Vector3.Zero, Vector3.Zero, wait, caption) { Speed = speed });
         from = floor;
         return this;

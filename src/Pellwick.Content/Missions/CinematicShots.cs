@@ -24,11 +24,6 @@ public sealed class CinematicShots : GameBehaviour
         if (index < 0 || index >= Points.Length || Head == null) return;
         Log.Debug($"cinematic stop {index + 1} reached at {Transform.Position}, facing {Transform.EulerAngles.Y:F0}");
         if (Points[index].Eye is not { } eye || Points[index].LookAt is not { } target) return;
-        var toHead = Quaternion.Inverse(Head.Rotation);
-        waypoint!.positionOnWaypoint = Vector3.Transform(eye - Head.Position, toHead);
-        var look = target - eye;
-        float yaw = LookAngles.Yaw(look);
-        float pitch = LookAngles.Pitch(look);
-        waypoint.rotationOnWaypoint = new Vector3(pitch, Mathf.DeltaAngle(Head.EulerAngles.Y, yaw), 0f);
+        (waypoint!.positionOnWaypoint, waypoint.rotationOnWaypoint) = LookAngles.LocalPose(Head.Position, Head.Rotation, eye, target);
     }
 }

@@ -24,9 +24,6 @@ internal sealed class FramedFromTheHouse : GameBehaviour
         var flat = Neighbour.Position - Transform.Position;
         flat.Y = 0f;
         if (flat.Length() > NearMetres) return;
-        var toBody = Quaternion.Inverse(Neighbour.Rotation);
-        Point.secondaryCamPos = Vector3.Transform(Eye - Neighbour.Position, toBody);
-        var look = LookAt - Eye;
-        Point.secondaryCamRot = new Vector3(LookAngles.Pitch(look), Mathf.DeltaAngle(Neighbour.EulerAngles.Y, LookAngles.Yaw(look)), 0f);
+        (Point.secondaryCamPos, Point.secondaryCamRot) = LookAngles.LocalPose(Neighbour.Position, Neighbour.Rotation, Eye, LookAt);
     }
 }

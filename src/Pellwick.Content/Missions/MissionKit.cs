@@ -55,10 +55,36 @@ internal static class MissionKit
     /// <summary>The picture-in-picture view of him at a waypoint, from a place in the house towards a point in it.</summary>
     public static void FrameFrom(WayPoint w, GamePlayObjects scene, Vector3 eye, Vector3 lookAt, float fov, float delay = 0.5f)
     {
-        var look = lookAt - eye;
-        Frame(w, eye - w.Transform.Position, new Vector3(LookAngles.Pitch(look), LookAngles.Yaw(look), 0f), fov, delay);
+        // a first guess as if he faced north; corrected from how he stands once he is there
+        var (position, euler) = LookAngles.LocalPose(w.Transform.Position, Quaternion.Identity, eye, lookAt);
+        Frame(w, position, euler, fov, delay);
         w.GameObject.AddComponent<FramedFromTheHouse>(f => { f.Point = w; f.Neighbour = scene.Neighbour.Transform; f.Eye = eye; f.LookAt = lookAt; });
     }
+
+    /// <summary>The ground floor and the garden as a watch zone: a player who stays upstairs longer than
+    /// <paramref name="seconds"/> draws him to where he is.</summary>
+    public static CheckPlayerMovement DownstairsWatchZone(GameObject root, float seconds) =>
+        WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), seconds);
+
+    /// <summary>The template's level data as every story mission has it: the start cinematic (ended by its last point
+    /// unless <paramref name="configure"/> says otherwise), start points, route, hints and objective marker.</summary>
+    public static LevelData Level(GameObject root, GamePlayObjects scene, GameObject rig, Transform playerStart, Transform neighbourStart,
+        WayPoint[] route, bool loop, float firstMoveWait, string[] hints, GameObject objective, Action<LevelData>? configure = null) =>
+        root.AddComponent<LevelData>(d =>
+        {
+            d.cinematicEndsAfterTime = false;
+            d.startCinematicCamera = rig;
+            d.cinematicCanvas = scene.Hud.CinematicCanvas;
+            d.PlayerStartPosition = playerStart;
+            d.NeighbourStartPosition = neighbourStart;
+            d.NeighborWaitBefore1stMove = firstMoveWait;
+            d.LoopMovement = loop;
+            d.levelWayPoints = route;
+            d.Hints = hints;
+            d.objectiveTools = [objective];
+            d.playCinematicSound = true;
+            configure?.Invoke(d);
+        });
 
     /// <summary>A trigger box at a world centre.</summary>
     public static GameObject Volume(Transform parent, string name, Vector3 center, Vector3 size, string? tag = null) =>
@@ -122,10 +148,10 @@ internal static class MissionKit
 
     /// <summary>The start cinematic's rig: an agent-driven body with a camera on a pivot, moving over
     /// <paramref name="points"/> (the last one tagged "LastWaypoint") and showing each point's caption.</summary>
-    public static GameObject CinematicRig(GameObject root, GamePlayObjects scene, Vector3 start, float startYaw, CinematicPoint[] points, string objective)
+    public static GameObject CinematicRig(GameObject root, GamePlayObjects scene, CinematicPlan plan, string objective)
     {
-        var rig = HouseKit.Group(root.Transform, "CinematicCamera", start);
-        rig.Transform.EulerAngles = new Vector3(0f, startYaw, 0f);
+        var points = plan.Points;
+        var rig = HouseKit.Group(root.Transform, "CinematicCamera", plan.Start);
         rig.AddComponent<NavMeshAgent>(a => { a.Speed = 0f; a.Radius = 0.2f; a.AngularSpeed = 240f; a.Acceleration = 6f; a.StoppingDistance = 0f; });
         rig.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.3f; c.Center = new Vector3(0f, 0.5f, 0f); });
         var typing = rig.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.UiClick); a.Loop = true; a.PlayOnAwake = false; a.Volume = 0.3f; });

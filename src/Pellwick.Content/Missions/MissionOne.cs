@@ -156,30 +156,18 @@ public static class MissionOne
         MissionKit.WatchZone(root.Transform, "GardenWatchZone", new Vector3(0f, 1.5f, -8f), new Vector3(28f, 3f, 16f), 40f);
         // shown over the garden during the fly-by
         var objective = MissionKit.Marker(root.Transform, "ObjectivePorch", DoorMat, 1.2f);
-        // the camera starts a travelling pose behind the rig: still inside the street, in front of its far wall
-        var rigStart = new Vector3(-0.75f, 0f, -12.2f);
         // from the street over the fence: the garden with the present on the lawn, then his porch and its mat
-        var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
+        var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
             .Shot(new Vector3(-3f, 0f, -9.2f), new Vector3(-3.2f, 2.3f, -9.4f), new Vector3(-3.4f, 0.6f, -4.2f), 3f, "Mr. Pellwick hates kids in his garden")
             .Shot(new Vector3(1.5f, 0f, -9.2f), new Vector3(0.9f, 2.1f, -9.3f), new Vector3(-0.75f, 0.9f, -0.6f), 3f, "His front door, his porch, his precious door mat")
-            .Last(new Vector3(-0.75f, 0f, -12.2f), 1f, "Give him a present he will never forget");
-        var rig = MissionKit.CinematicRig(root, scene, rigStart, 0f, shots.Points, objective: "");
+            .Last(CinematicPlan.StreetStart, 1f, "Give him a present he will never forget");
+        var rig = MissionKit.CinematicRig(root, scene, shots, objective: "");
 
         root.AddComponent<HideWithMission>(h => h.Objects = [.. overlays.All]);
-        return root.AddComponent<LevelData>(d =>
+        return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: true, firstMoveWait: 3f, Hints, objective, d =>
         {
             d.cinematicEndsAfterTime = true;
             d.startCinematicDuration = CinematicSeconds;
-            d.startCinematicCamera = rig;
-            d.cinematicCanvas = scene.Hud.CinematicCanvas;
-            d.PlayerStartPosition = playerStart;
-            d.NeighbourStartPosition = neighbourStart;
-            d.NeighborWaitBefore1stMove = 3f;
-            d.LoopMovement = true;
-            d.levelWayPoints = route;
-            d.Hints = Hints;
-            d.objectiveTools = [objective];
-            d.playCinematicSound = true;
         }).GameObject;
     }
 

@@ -107,32 +107,17 @@ public static class MissionThree
         MissionKit.HideSpot(root.Transform, scene, "StudyHide", new Vector3(-3f, StoreyTwo + 1f, 9.3f), new Vector3(1.6f, 2f, 1.6f), new Vector3(-2.4f, StoreyTwo + 1.45f, 8f));
 
         // downstairs and the garden: a player who lingers upstairs is heard
-        MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 50f);
+        MissionKit.DownstairsWatchZone(root, 50f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveTub", BatterySpot, 1.2f);
-        // the camera starts a travelling pose behind the rig: still inside the street, in front of its far wall
-        var rigStart = new Vector3(-0.75f, 0f, -12.2f);
         // him at his dresser, the battery on the store room's bench, the tub
-        var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
+        var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
             .Shot(new Vector3(-3.9f, StoreyTwo, 3.8f), new Vector3(-3.7f, StoreyTwo + 1.6f, 3.7f), Dresser + new Vector3(0f, 1.1f, 0f), 3.5f, "He is getting ready for his bath", speed: 5f)
             .Shot(new Vector3(3.2f, 0f, 10.2f), new Vector3(3.0f, 1.9f, 10.4f), Battery, 3.5f, "A battery lies in the store room", speed: 5f)
             .Shot(new Vector3(3f, StoreyTwo, 10.4f), new Vector3(3.1f, StoreyTwo + 1.8f, 10.6f), InTheTub + new Vector3(0f, 0.5f, 0f), 3.5f, "Put it by the tub while he soaks", speed: 5f)
             .Last(new Vector3(0.2f, StoreyTwo, 11f), 1f, "Put it by the tub while he soaks", speed: 5f);
-        var rig = MissionKit.CinematicRig(root, scene, rigStart, 0f, shots.Points, objective: AssistantText.Instruction[2]);
+        var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[2]);
 
-        return root.AddComponent<LevelData>(d =>
-        {
-            d.cinematicEndsAfterTime = false;
-            d.startCinematicCamera = rig;
-            d.cinematicCanvas = scene.Hud.CinematicCanvas;
-            d.PlayerStartPosition = playerStart;
-            d.NeighbourStartPosition = neighbourStart;
-            d.NeighborWaitBefore1stMove = 1f;
-            d.LoopMovement = false;
-            d.levelWayPoints = route;
-            d.Hints = Hints;
-            d.objectiveTools = [objective];
-            d.playCinematicSound = true;
-        }).GameObject;
+        return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: false, firstMoveWait: 1f, Hints, objective).GameObject;
     }
 
     /// <summary>The battery claims him where he sits: the current runs, he shakes, his face comes out black with soot.</summary>

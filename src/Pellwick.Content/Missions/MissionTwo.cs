@@ -107,32 +107,17 @@ public static class MissionTwo
 
         // downstairs and the garden: dawdle upstairs and he wakes and comes to look
         root.AddComponent<WakesWhenDisturbed>(w => w.Route = scene.Neighbour.GetComponent<WayPointMovement>()!);
-        MissionKit.WatchZone(root.Transform, "DownstairsWatchZone", new Vector3(0f, 1.5f, 0f), new Vector3(28f, 3f, 32f), 60f);
+        MissionKit.DownstairsWatchZone(root, 60f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveBed", Bedside, 1.2f);
-        // the camera starts a travelling pose behind the rig: still inside the street, in front of its far wall
-        var rigStart = new Vector3(-0.75f, 0f, -12.2f);
         // the open door from the path, the box on the store room's bench, him asleep through his bedroom door
-        var shots = new CinematicPlan(scene.House.NavMesh, rigStart)
+        var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
             .Shot(new Vector3(-0.75f, 0f, -4.5f), new Vector3(-0.3f, 1.9f, -4.9f), new Vector3(-0.75f, 1.1f, 0.5f), 3.5f, "His front door stands wide open")
             .Shot(new Vector3(3.2f, 0f, 10.2f), new Vector3(3.1f, 1.9f, 10.4f), RatBox, 3.5f, "The rats wait in the store room")
             .Shot(new Vector3(-2.9f, StoreyTwo, 2.4f), new Vector3(-2.6f, StoreyTwo + 1.8f, 2.1f), Pillow, 3.5f, "He sleeps upstairs. Creep up quietly")
             .Last(new Vector3(-0.75f, 0f, 1.5f), 1f, "He sleeps upstairs. Creep up quietly");
-        var rig = MissionKit.CinematicRig(root, scene, rigStart, 0f, shots.Points, objective: AssistantText.Instruction[1]);
+        var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[1]);
 
-        return root.AddComponent<LevelData>(d =>
-        {
-            d.cinematicEndsAfterTime = false;
-            d.startCinematicCamera = rig;
-            d.cinematicCanvas = scene.Hud.CinematicCanvas;
-            d.PlayerStartPosition = playerStart;
-            d.NeighbourStartPosition = neighbourStart;
-            d.NeighborWaitBefore1stMove = 2f;
-            d.LoopMovement = false;
-            d.levelWayPoints = route;
-            d.Hints = Hints;
-            d.objectiveTools = [objective];
-            d.playCinematicSound = true;
-        }).GameObject;
+        return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: false, firstMoveWait: 2f, Hints, objective).GameObject;
     }
 
     /// <summary>Four rats pour out for the two ends of the bed (even ones to one, odd to the other) and stop in the
