@@ -47,6 +47,15 @@ public static class MissionOne
         "Hide behind the hedge and watch",
     ];
 
+    public static readonly MissionEntry Entry = new(1, "Surprise Present")
+    {
+        Template = Build,
+        Walkthrough = MissionOneWalkthrough.Steps,
+        Careless = CarelessWalkthroughs.MissionOne,
+        Hints = Hints,
+        EventOnTheWay = "Level1:Tool1:Placed",
+    };
+
     public static LevelData Build(World world, GamePlayObjects scene)
     {
         // the overlays live in the scene's HUD; the template only points at them

@@ -38,6 +38,15 @@ public static class MissionThree
         "Get out of sight!",
     ];
 
+    public static readonly MissionEntry Entry = new(3, "Bath Shock")
+    {
+        Template = Build,
+        Walkthrough = MissionThreeWalkthrough.Steps,
+        Careless = CarelessWalkthroughs.MissionThree,
+        Hints = Hints,
+        EventOnTheWay = "Level3:Tool1:Placed",
+    };
+
     public static LevelData Build(World world, GamePlayObjects scene)
     {
         var sounds = NeighbourHook.SoundsOf(world);

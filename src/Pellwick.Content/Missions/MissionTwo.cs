@@ -33,6 +33,15 @@ public static class MissionTwo
         "Now hide and enjoy the show",
     ];
 
+    public static readonly MissionEntry Entry = new(2, "Rat Party")
+    {
+        Template = Build,
+        Walkthrough = MissionTwoWalkthrough.Steps,
+        Careless = CarelessWalkthroughs.MissionTwo,
+        Hints = Hints,
+        EventOnTheWay = "Level2:Tutorial:OpenDoor:End",
+    };
+
     public static LevelData Build(World world, GamePlayObjects scene)
     {
         var sounds = NeighbourHook.SoundsOf(world);
