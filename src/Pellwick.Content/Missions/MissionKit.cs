@@ -120,10 +120,10 @@ internal static class MissionKit
 
     /// <summary>A hide spot of the mission: its volume, the point the camera hides at and a minimap marker,
     /// wired to the scene's hide button and tutorial panel.</summary>
-    public static PlayerCheck HideSpot(Transform parent, GamePlayObjects scene, string name, Vector3 volumeCenter, Vector3 volumeSize, Vector3 hidePosition)
+    public static PlayerCheck HideSpot(Transform parent, GamePlayObjects scene, HidePlace place)
     {
-        var spot = Volume(parent, name, volumeCenter, volumeSize);
-        var pos = HouseKit.Group(spot.Transform, "HidePos", hidePosition);
+        var spot = Volume(parent, place.Name, place.VolumeCenter, place.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", place.HidePosition);
         HouseKit.HideSpotMarker(spot);
         return spot.AddComponent<PlayerCheck>(p =>
         {
