@@ -146,6 +146,51 @@ internal static class MissionKit
     public static AudioSource Voice(Transform parent, string name, AudioClip clip) =>
         HouseKit.Group(parent, name, parent.Position).AddComponent<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = false; a.SpatialBlend = 0f; });
 
+    /// <summary>A prank played as a chain of stations under <paramref name="parent"/> (the placed tool, mostly): the first
+    /// claims him when the parent comes on, each arrival hands him to the next stop after its
+    /// <see cref="StationStop.NextAfter"/>, and arriving at the last wins the mission <paramref name="winDelay"/> s later.</summary>
+    public static RedirectToMe[] Chain(GameObject parent, float winDelay, params StationStop[] stops)
+    {
+        if (stops.Length == 0) throw new ArgumentException("a chain of stations needs at least one stop", nameof(stops));
+        var stations = new RedirectToMe[stops.Length];
+        for (int i = stops.Length - 1; i >= 0; i--)
+        {
+            var stop = stops[i];
+            bool last = i == stops.Length - 1;
+            var go = HouseKit.Group(parent.Transform, stop.Name, stop.Stand);
+            go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.2f, 2f, 1.2f); c.Center = new Vector3(0f, 1f, 0f); });
+            var facing = Point(go, "Facing", stop.Stand, stop.Yaw);
+            var voices = stop.Lines.Select((l, n) => Voice(go.Transform, $"Line{n + 1}", l.Clip)).ToList();
+            var next = last ? null : stations[i + 1].GameObject;
+            // a later stop waits, switched off, until the one before it hands him on
+            if (i > 0) go.SetActive(false);
+            stations[i] = go.AddComponent<RedirectToMe>(r =>
+            {
+                r.navAgentSpeedToReach = stop.Speed;
+                r.animationToReach = stop.OnTheWay;
+                r.animationOnReach = stop.Reaction;
+                r.enemyPositionAndRotationOnReach = facing;
+                r.soundsToPlay = voices;
+                r.soundsToPlayDelay = [.. stop.Lines.Select(l => l.Delay)];
+                r.shouldLevelComplete = last;
+                r.levelCompleteDelay = winDelay;
+                r.target = last ? stop.Shows : next;
+                r.targetEnableDelay = last ? stop.ShowsAfter : stop.NextAfter;
+                if (stop.Framing is { } f)
+                {
+                    r.changeSecondaryCamTransform = true;
+                    r.secondaryCamPos = f.Position;
+                    r.secondaryCamRot = f.Euler;
+                    r.secondaryCamFOV = f.Fov;
+                }
+            });
+            // a middle stop's own prop comes on with it, as the next stop's target would
+            if (!last && stop.Shows is { } shown)
+                go.AddComponent<ShowAfterArrival>(a => { a.Station = stations[i]; a.Shown = shown; a.Delay = stop.ShowsAfter; });
+        }
+        return stations;
+    }
+
     /// <summary>The start cinematic's rig: an agent-driven body with a camera on a pivot, moving over
     /// <paramref name="points"/> (the last one tagged "LastWaypoint") and showing each point's caption.</summary>
     public static GameObject CinematicRig(GameObject root, GamePlayObjects scene, CinematicPlan plan, string objective)

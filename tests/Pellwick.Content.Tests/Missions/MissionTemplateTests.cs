@@ -28,9 +28,11 @@ public class MissionTemplateTests
         Assert.NotEmpty(root.GetComponentsInChildren<ToolCollection>(includeInactive: true));
         Assert.NotEmpty(root.GetComponentsInChildren<ToolPlacer>(includeInactive: true));
         Assert.Contains(root.GetComponentsInChildren<Transform>(includeInactive: true), t => t.Name.StartsWith("Footprints", StringComparison.Ordinal));
-        var station = Assert.Single(root.GetComponentsInChildren<RedirectToMe>(includeInactive: true));
-        Assert.NotEmpty(station.soundsToPlay);
-        Assert.Equal(station.soundsToPlay.Count, station.soundsToPlayDelay.Count);
+        // the prank: one station, or a chain of them, where he is heard
+        var stations = root.GetComponentsInChildren<RedirectToMe>(includeInactive: true);
+        Assert.NotEmpty(stations);
+        Assert.Contains(stations, s => s.soundsToPlay.Count > 0);
+        Assert.All(stations, s => Assert.Equal(s.soundsToPlay.Count, s.soundsToPlayDelay.Count));
         Assert.NotEmpty(data.Hints);
         Assert.NotEmpty(data.objectiveTools);
     }
