@@ -18,7 +18,7 @@ public static class HouseGrounds
         Street(f, root);
         FrontGarden(f, root, house);
         Carport(f, root, house);
-        BackYard(f, root);
+        BackYard(f, root, house);
         Fences(f, root);
     }
 
@@ -114,7 +114,7 @@ public static class HouseGrounds
         house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
     }
 
-    private static void BackYard(FurnitureKit f, Transform root)
+    private static void BackYard(FurnitureKit f, Transform root, HouseObjects house)
     {
         f.Put(root, "BackStep", Spots.BackStep, 1.6f, 0.03f, 1.0f, Stone, solid: false);
         f.Kit.Lamp(root, "BackDoorLight", new Vector3(-0.75f, 2.5f, 12.4f), new Color(0.9f, 0.85f, 0.7f), 1.0f, 6f);
@@ -143,6 +143,24 @@ public static class HouseGrounds
             if (i % 2 == 0) f.Cylinder(bed, "CactusArm", x + 0.2f, 0.12f + h * 0.5f, z, 0.14f, 0.35f, Cactus);
         }
         f.Put(root, "Bench", Spots.GardenBench, 1.6f, 0.45f, 0.5f, DarkWood);
+        f.Cylinder(root, "RainButt", Spots.RainButt, 0.7f, 1.0f, Leaves, solid: true);
+        f.Cylinder(root, "Bucket", Spots.RainButt.Offset(-0.3f, 0f, -0.75f), 0.35f, 0.32f, Metal, solid: true);
+        var potting = Spots.PottingTable;
+        f.Table(root, "PottingTable", potting, 0.7f, 1.4f, 0.85f, LightWood);
+        for (int i = 0; i < 3; i++)
+        {
+            f.Cylinder(root, "CactusPot", potting.Offset(0f, 0.85f, -0.45f + i * 0.45f), 0.22f, 0.2f, FabricRed);
+            f.Cylinder(root, "PottedCactus", potting.Offset(0f, 1.05f, -0.45f + i * 0.45f), 0.11f, 0.3f, Cactus);
+        }
+        var bin = Spots.CompostBin;
+        f.Put(root, "CompostBin", bin, 0.9f, 1.1f, 1.0f, DarkWood);
+        f.Put(root, "CompostLid", bin.Up(1.1f), 0.95f, 0.05f, 1.05f, DarkWood, solid: false);
+        var hide = Spots.CompostHide;
+        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
+        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
+        HouseKit.HideSpotMarker(spot);
+        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
         Tree(f, root, -4f, 24f, 1.4f);
         Tree(f, root, 11.5f, 23.5f, 1.1f);
     }

@@ -15,7 +15,7 @@ public static class MissionCatalogue
         new(7, "Kitchen Flames"),
         new(8, "Chilli Pie"),
         new(9, "Itchy Powder"),
-        new(10, "Crab Trap"),
+        MissionTen.Entry,
         new(11, "Fake Ghost"),
         new(12, "Loaded Guns"),
     ];
