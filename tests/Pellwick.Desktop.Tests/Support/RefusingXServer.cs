@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -10,6 +11,7 @@ namespace Pellwick.Desktop.Tests;
 internal sealed class RefusingXServer : IDisposable
 {
     private const string FamilyLocal = "\u0100";
+    private const int SignalTerminate = 15;
     private readonly Process process;
 
     private RefusingXServer(Process process, string display, string cookieFile)
@@ -74,10 +76,14 @@ internal sealed class RefusingXServer : IDisposable
     {
         try
         {
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit(5000);
+            // asked to stop, the server removes its lock file and socket; killed outright it leaves them behind
+            if (!process.HasExited) Terminate(process.Id, SignalTerminate);
+            if (!process.WaitForExit(5000)) process.Kill();
         }
         catch (InvalidOperationException) { }
         process.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int pid, int signal);
 }
