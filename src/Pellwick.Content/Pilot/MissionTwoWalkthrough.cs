@@ -9,17 +9,16 @@ namespace Pellwick.Content;
 /// asleep, and the box by his bed.</summary>
 public static class MissionTwoWalkthrough
 {
-    private static readonly System.Numerics.Vector3 InsideFrontDoor = new(-0.75f, 0f, 2.5f);
-
     public static IReadOnlyList<PilotStep> Steps(GamePlayObjects scene)
     {
         // read as the mission starts: walking into the doorway marks the tutorial seen before its panel opens
         bool tutorialAhead = PreferenceManager.getDoortutorialWatchedStatus() == 0;
+        var insideFrontDoor = Spots.Opening("MainDoor").Reach(2.5f);
         return
         [
             WaitUntil("the cinematic hands over", _ => MissionWalkthroughs.HasControls(scene)),
-            WalkTo("in at the front door", InsideFrontDoor,
-                p => tutorialAhead ? scene.Hud.DoorTutorialPanel.ActiveInHierarchy : p.IsNear(InsideFrontDoor)),
+            WalkTo("in at the front door", insideFrontDoor,
+                p => tutorialAhead ? scene.Hud.DoorTutorialPanel.ActiveInHierarchy : p.IsNear(insideFrontDoor)),
             // seen on an earlier run, the tutorial stays away and the walk opens the door with its button
             .. (tutorialAhead
                 ? new[] { Tap("open the door as the tutorial shows", _ => scene.Hud.DoorTutorialPanel.Transform.Find("Desc/DoorTutorialOpen")?.GetComponent<Button>()) }
