@@ -24,7 +24,8 @@ public static class PilotBench
         double[] offsets = [0, 10 * 3600.0, 3 * 86400.0, 30 * 86400.0];
         int differing = 0;
         PilotFigures? last = null;
-        foreach (int mission in missions)
+        // every mission the pilot can play
+        foreach (int mission in MissionCatalogue.Story.Where(m => m.Walkthrough != null).Select(m => m.Number))
         {
             var frames = new List<string>();
             int? first = null;
