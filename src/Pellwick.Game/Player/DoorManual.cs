@@ -16,7 +16,7 @@ public class DoorManual : GameBehaviour
     public const int TutorialMission = 2;
 
     /// <summary>Found when the component starts.</summary>
-    public HUD mHud = null!;
+    [SetInPlay] public HUD mHud = null!;
 
     public bool isOpen;
 
@@ -42,7 +42,7 @@ public class DoorManual : GameBehaviour
     public Vector3 doorPivot2CloseValue;
 
     /// <summary>Found when the component starts.</summary>
-    public SoundManager soundObject = null!;
+    [SetInPlay] public SoundManager soundObject = null!;
 
     [NotCopied] private Tween? swing;
     [NotCopied] private Tween? swing2;
