@@ -23,10 +23,6 @@ public sealed class SceneManager
     /// <summary>Objects marked to survive scene loads.</summary>
     public Scene Persistent { get; }
 
-    /// <summary>Whether a built scene and a built template have every non-nullable reference of their components
-    /// set (see <see cref="WiringCheck"/>); on by default, so content that forgot a reference fails as it is built.</summary>
-    public bool CheckWiring { get; set; } = true;
-
     /// <summary>Raised after a scene became active.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -87,13 +83,13 @@ public sealed class SceneManager
 
     private void CheckTemplates()
     {
-        var roots = TakeUnchecked();
-        if (CheckWiring && roots.Count > 0) WiringCheck.Require(roots, $"template '{roots[0].Name}'");
+        var roots = TakeTemplatesToCheck();
+        if (roots.Count > 0) WiringCheck.Require(roots, $"template '{roots[0].Name}'");
     }
 
     /// <summary>The templates made since the last check, each tree once (a nested template may have been put
     /// under another since).</summary>
-    private List<GameObject> TakeUnchecked()
+    private List<GameObject> TakeTemplatesToCheck()
     {
         var roots = templatesToCheck.Select(static go => go.Transform.Root.GameObject).Distinct().ToList();
         templatesToCheck.Clear();
@@ -137,8 +133,8 @@ public sealed class SceneManager
         finally { building = previous; }
         if (previous == null)
         {
-            var templates = TakeUnchecked();
-            if (CheckWiring) WiringCheck.Require(scene.GetRootGameObjects().Concat(templates), $"scene '{op.SceneName}'");
+            var templates = TakeTemplatesToCheck();
+            WiringCheck.Require(scene.GetRootGameObjects().Concat(templates), $"scene '{op.SceneName}'");
         }
         op.Staged = scene;
         op.Progress = 0.9f;
