@@ -60,25 +60,27 @@ public static class HouseGrounds
     private static void FrontGarden(FurnitureKit f, Transform root, HouseObjects house)
     {
         f.Put(root, "Path", -0.75f, 0f, -4f, 1.3f, 0.015f, 8f, Pavement, solid: false);
-        f.Put(root, "Porch", -0.75f, 0f, -0.8f, 3f, 0.03f, 1.6f, DarkWood, solid: false);
+        f.Put(root, "Porch", Spots.Porch, 3f, 0.03f, 1.6f, DarkWood, solid: false);
         f.Cylinder(root, "PorchPost", -2.1f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
         f.Cylinder(root, "PorchPost", 0.6f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
         f.Put(root, "PorchRoof", -0.75f, 2.6f, -0.8f, 3.3f, 0.12f, 1.8f, Roof, solid: false);
-        f.Put(root, "DoorMat", -0.75f, 0.03f, -0.45f, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
+        f.Put(root, "DoorMat", Spots.DoorMat, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
         f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -1.3f), new Color(1f, 0.8f, 0.5f), 0.6f, 5f);
-        f.Put(root, "Driveway", 11f, 0f, -2f, 3.4f, 0.015f, 12f, Pavement, solid: false);
+        f.Put(root, "Driveway", Spots.Driveway, 3.4f, 0.015f, 12f, Pavement, solid: false);
         Tree(f, root, -10.5f, -4.5f, 1.2f);
         Tree(f, root, 5.5f, -5f, 0.9f);
         // hedges under the front windows
-        f.Put(root, "Hedge", -5f, 0f, -0.6f, 3f, 0.8f, 0.6f, Leaves);
-        f.Put(root, "Hedge", 5f, 0f, -0.6f, 3f, 0.8f, 0.6f, Leaves);
+        f.Put(root, "Hedge", Spots.WestHedge, 3f, 0.8f, 0.6f, Leaves);
+        f.Put(root, "Hedge", Spots.EastHedge, 3f, 0.8f, 0.6f, Leaves);
         // the shed, and the gap behind it where a child fits
-        var shed = HouseKit.Group(root, "Shed", new Vector3(-11f, 0f, -2.2f)).Transform;
-        f.Put(shed, "ShedBody", -11f, 0f, -2.2f, 2.6f, 2.1f, 1.8f, DarkWood);
-        f.Put(shed, "ShedRoof", -11f, 2.1f, -2.2f, 2.9f, 0.15f, 2.1f, Roof, solid: false);
-        f.Put(shed, "ShedDoor", -11f, 0f, -3.11f, 0.9f, 1.9f, 0.04f, DoorWood, solid: false);
-        var spot = HouseKit.Volume(root, "ShedHide", new Vector3(-11f, 1f, -0.6f), new Vector3(2.6f, 2f, 1.0f));
-        var pos = HouseKit.Group(spot.Transform, "HidePos", new Vector3(-12.7f, 1.4f, -1.2f));
+        var at = Spots.Shed;
+        var shed = HouseKit.Group(root, "Shed", at).Transform;
+        f.Put(shed, "ShedBody", at, 2.6f, 2.1f, 1.8f, DarkWood);
+        f.Put(shed, "ShedRoof", at.Up(2.1f), 2.9f, 0.15f, 2.1f, Roof, solid: false);
+        f.Put(shed, "ShedDoor", at.Offset(0f, 0f, -0.91f), 0.9f, 1.9f, 0.04f, DoorWood, solid: false);
+        var hide = Spots.ShedHide;
+        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
         spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
         HouseKit.HideSpotMarker(spot);
         house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
@@ -86,31 +88,33 @@ public static class HouseGrounds
 
     private static void BackYard(FurnitureKit f, Transform root)
     {
-        f.Put(root, "BackStep", -0.75f, 0f, 12.6f, 1.6f, 0.03f, 1.0f, Stone, solid: false);
+        f.Put(root, "BackStep", Spots.BackStep, 1.6f, 0.03f, 1.0f, Stone, solid: false);
         f.Kit.Lamp(root, "BackDoorLight", new Vector3(-0.75f, 2.5f, 12.4f), new Color(0.9f, 0.85f, 0.7f), 1.0f, 6f);
         // the grave plot in the far west corner
-        var plot = HouseKit.Group(root, "GravePlot", new Vector3(-9f, 0f, 22.5f)).Transform;
-        f.Put(plot, "PlotSoil", -9f, 0f, 22.5f, 6.5f, 0.02f, 5f, Soil, solid: false);
-        for (int i = 0; i < 3; i++)
+        var g = Spots.GravePlot;
+        var plot = HouseKit.Group(root, "GravePlot", g).Transform;
+        f.Put(plot, "PlotSoil", g, 6.5f, 0.02f, 5f, Soil, solid: false);
+        for (int i = 0; i < Spots.GraveCount; i++)
         {
-            float x = -11f + i * 2f;
-            f.Put(plot, $"Grave{i + 1}", x, 0f, 22.5f, 0.9f, 0.3f, 1.9f, Soil, solid: false);
-            f.Put(plot, $"Headstone{i + 1}", x, 0f, 23.6f, 0.7f, 0.9f - 0.1f * i, 0.14f, Stone);
+            var grave = Spots.Grave(i + 1);
+            f.Put(plot, grave.Name, grave, 0.9f, 0.3f, 1.9f, Soil, solid: false);
+            f.Put(plot, $"Headstone{i + 1}", grave.Offset(0f, 0f, 1.1f), 0.7f, 0.9f - 0.1f * i, 0.14f, Stone);
         }
-        for (int i = 0; i < 7; i++) f.Put(plot, "PlotRail", -12.2f + i * 1.05f, 0f, 19.9f, 0.06f, 0.6f, 0.06f, DarkWood, solid: false);
-        f.Put(plot, "PlotRailBar", -9f, 0.5f, 19.9f, 6.4f, 0.05f, 0.05f, DarkWood, solid: false);
+        for (int i = 0; i < 7; i++) f.Put(plot, "PlotRail", g.Offset(-3.2f + i * 1.05f, 0f, -2.6f), 0.06f, 0.6f, 0.06f, DarkWood, solid: false);
+        f.Put(plot, "PlotRailBar", g.Offset(0f, 0.5f, -2.6f), 6.4f, 0.05f, 0.05f, DarkWood, solid: false);
         // the cactus bed in the east
-        var bed = HouseKit.Group(root, "CactusBed", new Vector3(8.5f, 0f, 17.5f)).Transform;
-        f.Put(bed, "BedSoil", 8.5f, 0f, 17.5f, 5f, 0.12f, 3f, Soil, solid: false);
-        f.Put(bed, "BedEdge", 8.5f, 0f, 15.95f, 5.1f, 0.2f, 0.1f, Stone, solid: false);
+        var c = Spots.CactusBed;
+        var bed = HouseKit.Group(root, "CactusBed", c).Transform;
+        f.Put(bed, "BedSoil", c, 5f, 0.12f, 3f, Soil, solid: false);
+        f.Put(bed, "BedEdge", c.Offset(0f, 0f, -1.55f), 5.1f, 0.2f, 0.1f, Stone, solid: false);
         for (int i = 0; i < 5; i++)
         {
-            float x = 6.6f + i * 0.95f, z = 17f + (i % 2) * 0.9f, h = 0.7f + 0.25f * (i % 3);
+            float x = c.X - 1.9f + i * 0.95f, z = c.Z - 0.5f + (i % 2) * 0.9f, h = 0.7f + 0.25f * (i % 3);
             f.Cylinder(bed, "Cactus", x, 0.12f, z, 0.28f, h, Cactus);
             f.Ball(bed, "CactusTop", x, 0.12f + h, z, 0.28f, Cactus);
             if (i % 2 == 0) f.Cylinder(bed, "CactusArm", x + 0.2f, 0.12f + h * 0.5f, z, 0.14f, 0.35f, Cactus);
         }
-        f.Put(root, "Bench", 0f, 0f, 20f, 1.6f, 0.45f, 0.5f, DarkWood);
+        f.Put(root, "Bench", Spots.GardenBench, 1.6f, 0.45f, 0.5f, DarkWood);
         Tree(f, root, -4f, 24f, 1.4f);
         Tree(f, root, 11.5f, 23.5f, 1.1f);
     }

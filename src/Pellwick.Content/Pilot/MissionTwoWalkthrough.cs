@@ -11,7 +11,7 @@ public static class MissionTwoWalkthrough
     public static IReadOnlyList<PilotStep> Steps(GamePlayObjects scene) =>
     [
         WaitUntil("the cinematic hands over", _ => MissionWalkthroughs.HasControls(scene)),
-        WalkTo("in at the front door", new System.Numerics.Vector3(-0.75f, 0f, 2.5f), _ => scene.Hud.DoorTutorialPanel.ActiveInHierarchy),
+        WalkTo("in at the front door", Spots.Opening("MainDoor").Reach(2.5f), _ => scene.Hud.DoorTutorialPanel.ActiveInHierarchy),
         Tap("open the door as the tutorial shows", _ => scene.Hud.DoorTutorialPanel.Transform.Find("Desc/DoorTutorialOpen")?.GetComponent<Button>()),
         WalkTo("to the store room", MissionTwo.RatBoxReach, p => p.Input.CanPress(ControlIds.Action)),
         Press(ControlIds.Action),

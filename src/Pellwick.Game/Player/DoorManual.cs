@@ -12,9 +12,6 @@ public class DoorManual : GameBehaviour
     /// <summary>Seconds after the approach at which the door tutorial opens (just after the camera has turned).</summary>
     public const float TutorialPanelDelay = 1.1f;
 
-    /// <summary>The mission that teaches the door buttons.</summary>
-    public const int TutorialMission = 2;
-
     /// <summary>Found when the component starts.</summary>
     [SetInPlay] public HUD mHud = null!;
 
@@ -59,7 +56,7 @@ public class DoorManual : GameBehaviour
     {
         if (other.CompareTag(Constant.TAG.PLAYER_CAM))
         {
-            if (Constant.CurrLevel == TutorialMission && PreferenceManager.getDoortutorialWatchedStatus() == 0)
+            if (MissionRules.TeachesDoors(Constant.CurrLevel) && PreferenceManager.getDoortutorialWatchedStatus() == 0)
             {
                 TurnToDoor(other.Transform);
                 // Set before the panel opens: leaving before pressing open never shows it again.
