@@ -28,6 +28,17 @@ public class SceneWiringTests
         Assert.Empty(WiringCheck.Find(roots));
     }
 
+    [Fact]
+    public void Every_template_loaded_by_path_is_built_with_every_reference_it_needs()
+    {
+        using var w = new ContentWorld();
+        Assert.NotEmpty(w.World.Resources.Paths);
+        // each load builds the template and checks it; a missing reference throws with its name
+        var templates = w.World.Resources.Paths.Select(path => w.World.Resources.Load<object>(path)).OfType<GameObject>().ToList();
+        Assert.NotEmpty(templates);
+        Assert.Empty(WiringCheck.Find(templates));
+    }
+
     public static TheoryData<int, bool> EveryMissionInEveryMode()
     {
         var data = new TheoryData<int, bool>();
