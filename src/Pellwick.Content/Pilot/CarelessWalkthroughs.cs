@@ -29,6 +29,10 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", Content.MissionThree.StairsTop, _ => Caught(scene)),
             WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
 
+    /// <summary>Mission 6: straight up the drive while he rides it.</summary>
+    public static IReadOnlyList<PilotStep> MissionSix(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionSixWalkthrough.Steps(scene).Take(1), WalkTo("up the drive", Spots.DriveStreetEnd.Offset(-1f, 0f, 2f), _ => Caught(scene))]);
+
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 
