@@ -139,11 +139,12 @@ public static class MissionEleven
     /// screams, and runs for the kitchen looking behind him.</summary>
     private static void Station(GameObject ghost, GamePlayObjects scene, NeighbourSounds sounds)
     {
-        var endCamera = HouseKit.Group(ghost.Transform, "GhostEndCamera", Window.Offset(-1.1f, 1.7f, -0.9f));
+        // out in the garden, past the ghost's shoulder, looking in through the window at him
+        var endCamera = HouseKit.Group(ghost.Transform, "GhostEndCamera", Window.Offset(-1.3f, 1.5f, -2.9f));
         endCamera.SetActive(false);
         endCamera.AddComponent<Camera>(c => { c.Depth = 2f; c.FieldOfView = 55f; c.FarClip = 40f; c.ClearFlags = CameraClearFlags.Skybox; c.CullingMask = ~(1 << PlayerRig.BodyLayer); });
         endCamera.AddComponent<LookToTarget>();
-        endCamera.AddComponent<TakesControlsWhileOn>(t => t.Hud = scene.Hud.Hud);
+        endCamera.AddComponent<TakesControlsWhileOn>(t => { t.Hud = scene.Hud.Hud; t.PictureInPicture = scene.SecondaryCamera; });
 
         var stations = MissionKit.Chain(ghost, winDelay: 3.5f,
             new StationStop("SeesTheGhost", Window.Reach(1.6f), 180f, Enemy_States.Yelling)
