@@ -132,6 +132,11 @@ public static class HouseGrounds
         // the cactus bed in the east
         var c = Spots.CactusBed;
         var bed = HouseKit.Group(root, "CactusBed", c).Transform;
+        // a garden lamp keeps his precious cactus bed in view at night
+        var lamp = HouseKit.Group(root, "GardenLamp", c.Offset(2.9f, 0f, -2.1f)).Transform;
+        f.Cylinder(lamp, "Post", c.Offset(2.9f, 0f, -2.1f), 0.1f, 2.2f, Metal, solid: true);
+        f.Ball(lamp, "Globe", c.X + 2.9f, 2.3f, c.Z - 2.1f, 0.3f, LampGlow);
+        f.Kit.Lamp(lamp, "Light", c.Offset(2.9f, 2.3f, -2.1f), new Color(1f, 0.85f, 0.6f), 1.0f, 8f);
         f.Put(bed, "BedSoil", c, 5f, 0.12f, 3f, Soil, solid: false);
         f.Put(bed, "BedEdge", c.Offset(0f, 0f, -1.55f), 5.1f, 0.2f, 0.1f, Stone, solid: false);
         for (int i = 0; i < 5; i++)
