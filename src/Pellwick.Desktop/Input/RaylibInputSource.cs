@@ -16,6 +16,7 @@ internal sealed class RaylibInputSource : IInputSource
     // Capturing or freeing the pointer warps it; the library reports that jump as motion over the next frames.
     private const int FramesToSettleAfterCapture = 2;
     private int settleFrames;
+    private bool releaseAsked;
 
     public RaylibInputSource(DesktopSettings settings, IControlPresser presser)
     {
@@ -25,6 +26,9 @@ internal sealed class RaylibInputSource : IInputSource
 
     public void Poll(InputState state, World world)
     {
+        // inside the frame's poll, so a recorded run keeps the release with the frame's other input
+        if (releaseAsked && state.PointerLocked) SetPointerLocked(state, false);
+        releaseAsked = false;
         foreach (var (key, code) in KeyMap.Pairs) state.SetKey(key, Raylib.IsKeyDown(code));
 
         if (state.GetKeyDown(Key.Tab)) SetPointerLocked(state, !state.PointerLocked);
@@ -61,11 +65,8 @@ internal sealed class RaylibInputSource : IInputSource
         if (settleFrames > 0) settleFrames--;
     }
 
-    /// <summary>Lets go of a captured pointer (the window lost focus).</summary>
-    public void ReleasePointer(InputState state)
-    {
-        if (state.PointerLocked) SetPointerLocked(state, false);
-    }
+    /// <summary>Lets go of a captured pointer (the window lost focus) when the next frame polls.</summary>
+    public void ReleasePointer() => releaseAsked = true;
 
     private void SetPointerLocked(InputState state, bool locked)
     {

@@ -39,6 +39,7 @@ public sealed class LookArea : UiWidget, IUiPointerHandler, IUiDragHandler
     public void FeedLook(Vector2 delta)
     {
         if (!enabledInWorld || !float.IsFinite(delta.X) || !float.IsFinite(delta.Y)) return;
+        if (IsAttached) InputRecorder.Of(World)?.Look(delta);
         lookDelta += delta * Sensitivity;
         fedThisFrame = true;
         feeding = true;
