@@ -51,7 +51,7 @@ internal static class PrankDiaryBuilder
         title.RectTransform.Stretch(16f, 30f, 60f, 30f);
         var state = Ui.CreateText("State", card, look switch
         {
-            ButtonLocStateManagement.Look.Finished => "Pranked!",
+            ButtonLocStateManagement.Look.Finished => RecordText.Pranked(record),
             ButtonLocStateManagement.Look.Current => "Up next",
             _ => "Still a secret",
         }, 17f);
@@ -62,8 +62,8 @@ internal static class PrankDiaryBuilder
         mark.Color = done ? MenuStyle.Accent : look == ButtonLocStateManagement.Look.Current ? MenuStyle.Gold : MenuStyle.Muted;
         mark.RaycastTarget = false;
         mark.RectTransform.Place(Anchor.Right, new Vector2(-14f, 0f), new Vector2(46f, 46f));
-        // the player's record, a row above the state line and clear of the mark
-        var line = Ui.CreateText("RecordLine", card, RecordText.DiaryLine(record), 14f);
+        // the player's record, one short row between the title and the state line, clear of the mark
+        var line = Ui.CreateText("RecordLine", card, RecordText.DiaryLine(record), 13f);
         line.Color = done ? Color.FromHex("#6B5440") : MenuStyle.SoftText;
         line.Alignment = TextAlignment.LowerLeft;
         line.RectTransform.Stretch(16f, 0f, 60f, 34f);

@@ -15,13 +15,15 @@ public static class RecordText
     public static string WinLine(MissionRecord record) =>
         record.BestSeconds is not { } best ? "" : record.WonUnseen ? $"Best: {Time(best)} · won unseen" : $"Best: {Time(best)}";
 
-    /// <summary>The diary card's line: best time, tries, catches; empty before the first try.</summary>
+    /// <summary>The diary card's line, short enough for one row of a card: best time, tries, catches; empty before the first try.</summary>
     public static string DiaryLine(MissionRecord record)
     {
         if (record.Tries == 0) return "";
         string tries = record.Tries == 1 ? "1 try" : $"{record.Tries} tries";
         string best = record.BestSeconds is { } b ? $"Best {Time(b)} · " : "";
-        string unseen = record.WonUnseen ? " · unseen" : "";
-        return $"{best}{tries} · caught {record.Caught}{unseen}";
+        return $"{best}{tries} · {record.Caught} caught";
     }
+
+    /// <summary>The diary card's state for a mission pulled off.</summary>
+    public static string Pranked(MissionRecord record) => record.WonUnseen ? "Pranked! · won unseen" : "Pranked!";
 }

@@ -128,6 +128,7 @@ public sealed class MissionRecordTests : IDisposable
         store.Write(3, record);
         Assert.Equal(new MissionRecord(72.9f, 4, 1, true), store.Read(3));
         Assert.Equal("Best: 1:12 · won unseen", RecordText.WinLine(record));
-        Assert.Equal("Best 1:12 · 4 tries · caught 1 · unseen", RecordText.DiaryLine(record));
+        Assert.Equal("Best 1:12 · 4 tries · 1 caught", RecordText.DiaryLine(record));
+        Assert.Equal("Pranked! · won unseen", RecordText.Pranked(record));
     }
 }
