@@ -4,7 +4,7 @@ using Pellwick.Content;
 namespace Pellwick.Desktop.Tests;
 
 /// <summary>A run recorded with --record plays back with --replay, without the pilot, to the same end.</summary>
-public sealed class ReplayProcessTests
+public sealed class ReplayProcessTests(ShortTape shortTape) : IClassFixture<ShortTape>
 {
     private static readonly Regex Recorded = new(@"recorded (\d+) frames, (\S+) s of game time");
     private static readonly Regex Replayed = new(@"replay: played (\d+) of (\d+) frames, (\S+) s of game time");
@@ -52,9 +52,7 @@ public sealed class ReplayProcessTests
     {
         using var home = new TempFolder();
         string tape = home.File("run.tape");
-        var recorded = GameProcess.Run(home, ["--mission", "1", "--autoplay", "--headless", "--seed", "4", "--frames", "300", "--record", tape], withDisplay: false);
-        Assert.True(recorded.ExitCode is 0 or 3, recorded.Errors);
-        var text = File.ReadAllText(tape);
+        var text = shortTape.Text;
         File.WriteAllText(tape, damage switch
         {
             "newer" => text.Replace("pellwick-replay 1\n", "pellwick-replay 7\n"),
