@@ -152,7 +152,12 @@ public static class GamePlayScene
         p.Detection.gameHUD = o.Hud.Hud;
         o.Hud.Sprint.controller = p.Movement;
         o.Hud.Sprint.cameraController = p.HeadBob;
-        o.Hud.Minimap.Player = p.Player.Transform;
+        // the arrow follows where the player looks, not the body, which never turns
+        o.Hud.Minimap.Player = p.LookPivot.Transform;
+        o.Hud.Guide.ViewCamera = p.Camera;
+        o.Hud.Guide.Eye = p.CameraObject.Transform;
+        o.Hud.Guide.Canvas = o.Hud.Root.GetComponent<Canvas>();
+        o.Hud.Guide.Places = new PlanPlaces(o.House.Plan);
         var hud = o.Hud.Hud;
         hud.playerCam = p.Look;
         hud.playerpos = p.Player;

@@ -79,11 +79,11 @@ public static class MissionOne
 
         var show = MissionKit.Volume(tutorial, MoveForwardTutorial.ShowTriggerName, PlayerStart + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 2f));
         var hide = MissionKit.Volume(tutorial, MoveForwardTutorial.HideTriggerName, WalkGoal + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 0.8f));
-        MissionKit.Marker(hide.Transform, "WalkHere", WalkGoal);
+        MissionKit.Marker(hide.Transform, "WalkHere", WalkGoal, guide: "through the gate");
 
         // the present on the lawn, with the look target above it
         var present = GiftBox(tutorial, "Present", Present);
-        var presentMarker = MissionKit.Marker(tutorial, "PresentMarker", Present, 1.1f);
+        var presentMarker = MissionKit.Marker(tutorial, "PresentMarker", Present, 1.1f, guide: "the present");
         var lookStep = HouseKit.Group(tutorial, "LookAroundStep", Present);
         lookStep.SetActive(false);
         var lookTarget = Shapes.Piece(lookStep.Transform, "LookTarget", PrimitiveType.Cone, new Vector3(0f, 1.4f, 0f), new Vector3(0.45f, 0.6f, 0.45f), MissionKit.MarkerGlow, new Vector3(180f, 0f, 0f));
@@ -102,7 +102,10 @@ public static class MissionOne
         var porch = HouseKit.Group(tutorial, "PorchStep", DoorMat);
         porch.SetActive(false);
         MissionKit.Footprints(porch.Transform, "Footprints", Present + new Vector3(0.6f, 0f, 0.4f), PlaceSpot);
-        var matMarker = MissionKit.Marker(porch.Transform, "MatMarker", DoorMat, 1.0f);
+        // the hedge to hide behind is marked with the porch, before he comes out; the mat's marker comes on after it, so
+        // the guide points at the mat first and at the hedge once the present is down
+        MissionKit.Marker(porch.Transform, "HedgeMarker", HedgeHideCenter with { Y = 0f }, 1.4f, guide: "hide by the hedge");
+        var matMarker = MissionKit.Marker(porch.Transform, "MatMarker", DoorMat, 1.0f, guide: "his door mat");
         var placed = GiftBox(root.Transform, "PlacedPresent", DoorMat);
         placed.SetActive(false);
         var station = Station(placed, sounds);

@@ -59,7 +59,8 @@ public class HintManager : GameBehaviour
         if (Constant.HintCount > 0) Hintbar?.Transform.ShakePosition(ShakeSeconds, new Vector3(0f, ShakeUnits, 0f));
         HintIconChange();
         int next = Constant.HintCount;
-        if (HintText != null) HintText.Content = next >= 0 && next < HintArr.Length ? HintArr[next] : AllDoneText;
+        // a hint names a key as "{action}": the player's own binding is written in
+        if (HintText != null) HintText.Content = KeyLabels.Expand(World, next >= 0 && next < HintArr.Length ? HintArr[next] : AllDoneText);
         Constant.HintCount++;
     }
 

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>Shows the player where the current step is: a marker over the place on screen (held at the screen's edge,
+/// pointing, when the place is off screen or behind), with its name, distance and floor; the same place starred on the
+/// minimap; and the floor the player is on, with the minimap's plan of that floor.</summary>
+public sealed class ObjectiveGuide : GameBehaviour
+{
+    private const float EdgeMargin = 60f; // canvas units kept clear at the screen's edge
+    private const float BeaconHeight = 1.4f; // over the floor marker, where the eye looks for it
+    private const float EyeAboveFeet = 1.55f;
+
+    public Camera? ViewCamera;
+    public Transform? Eye;
+    public Canvas? Canvas;
+    public RectTransform? Pointer;
+    public RectTransform? Arrow;
+    public Text? Label;
+    public Minimap? Minimap;
+    public Text? FloorLabel;
+    public Texture2D?[] FloorPlans = [];
+
+    [NotCopied] private PlanPlaces? places;
+    [NotCopied] private GuideMark? shownMark;
+    [NotCopied] private int shownMetres = -1;
+    [NotCopied] private int shownStorey = -1;
+    [NotCopied] private int playerStorey = -1;
+
+    public PlanPlaces Places { set => places = value; }
+
+    protected override void LateUpdate()
+    {
+        var marks = GuideMarks.Of(World);
+        var current = marks.Current;
+        for (int i = 0; i < marks.Live.Count; i++)
+        {
+            var marker = marks.Live[i].GetComponent<MinimapMarker>();
+            if (marker != null) marker.Active = marks.Live[i] == current;
+        }
+        ShowPlayerFloor();
+        if (current == null || ViewCamera == null || Eye == null || Pointer == null || Canvas == null || !ViewCamera.IsActiveAndEnabled)
+        {
+            if (Pointer != null && Pointer.GameObject.ActiveSelf) Pointer.GameObject.SetActive(false);
+            return;
+        }
+        if (!Pointer.GameObject.ActiveSelf) Pointer.GameObject.SetActive(true);
+        var target = current.Transform.Position + new Vector3(0f, BeaconHeight, 0f);
+        PlaceOnScreen(target);
+        ShowLabel(current, target);
+    }
+
+    private void PlaceOnScreen(Vector3 target)
+    {
+        float scale = MathF.Max(Canvas!.ScaleFactor, 1e-3f);
+        var size = new Vector2(World.Screen.Width, World.Screen.Height) / scale;
+        var p = ViewCamera!.WorldToScreenPoint(target);
+        var at = new Vector2(p.X, p.Y) / scale;
+        var centre = size * 0.5f;
+        bool behind = p.Z <= 0.05f;
+        if (behind) at = centre - (at - centre) * 1000f; // straight behind: point to the side it is on
+        var min = new Vector2(EdgeMargin);
+        var max = size - new Vector2(EdgeMargin);
+        bool inside = !behind && at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y;
+        if (!inside)
+        {
+            // along the line from the centre, to where it leaves the margin box
+            var d = at - centre;
+            if (d.LengthSquared() < 1e-6f) d = new Vector2(0f, 1f);
+            float tx = d.X != 0f ? (max.X - centre.X) / MathF.Abs(d.X) : float.MaxValue;
+            float ty = d.Y != 0f ? (max.Y - centre.Y) / MathF.Abs(d.Y) : float.MaxValue;
+            at = centre + d * MathF.Min(tx, ty);
+        }
+        Pointer!.AnchoredPosition = at;
+        if (Arrow != null)
+        {
+            Arrow.GameObject.SetActive(!inside);
+            var d = at - centre;
+            // the arrow sprite points up; screen y runs down
+            if (!inside) Arrow.Rotation = MathF.Atan2(d.X, -d.Y) * Mathf.Rad2Deg;
+        }
+    }
+
+    private void ShowLabel(GuideMark mark, Vector3 target)
+    {
+        if (Label == null || places == null) return;
+        var floor = target with { Y = mark.Transform.Position.Y };
+        int metres = (int)MathF.Round(Vector3.Distance(Eye!.Position, floor));
+        int storey = places.StoreyAt(mark.Transform.Position.Y);
+        if (mark == shownMark && metres == shownMetres && storey == shownStorey && playerStorey == StoreyOfPlayer()) return;
+        shownMark = mark;
+        shownMetres = metres;
+        shownStorey = storey;
+        string where = storey != StoreyOfPlayer() ? $" · {PlanPlaces.StoreyName(storey, mark.Transform.Position.Y)}" : "";
+        var room = places.RoomAt(floor.X, floor.Z, storey);
+        string inRoom = room != null ? $"\n{room}{where}" : where.Length > 0 ? $"\n{where[3..]}" : "";
+        Label.Content = $"{mark.Label}  {metres} m{inRoom}";
+    }
+
+    private int StoreyOfPlayer() => places == null || Eye == null ? 0 : places.StoreyAt(Eye.Position.Y - EyeAboveFeet);
+
+    private void ShowPlayerFloor()
+    {
+        if (places == null || Eye == null) return;
+        int storey = StoreyOfPlayer();
+        if (storey == playerStorey) return;
+        playerStorey = storey;
+        if (Minimap != null && storey < FloorPlans.Length && FloorPlans[storey] != null) Minimap.PlanTexture = FloorPlans[storey];
+        if (FloorLabel != null) FloorLabel.Content = PlanPlaces.StoreyName(storey, Eye.Position.Y - EyeAboveFeet) switch
+        {
+            "ground floor" => "Ground floor",
+            "upstairs" => "Upstairs",
+            var other => other,
+        };
+    }
+}
