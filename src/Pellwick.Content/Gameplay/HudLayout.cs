@@ -89,7 +89,7 @@ public sealed class HudLayout
 
         o.Joystick = Ui.CreateJoystick("Joystick", canvas, 220f);
         o.Joystick.GetComponent<RectTransform>()!.Place(Anchor.BottomLeft, new Vector2(50f, -50f), new Vector2(220f));
-        KeyHint(o.Joystick, "WASD", new Vector2(0f, -128f));
+        WalkKeys(o.Joystick);
         o.Joystick.GameObject.SetActive(false);
 
         var items = Ui.CreateElement("HUDItems", canvas).Stretch();
@@ -366,8 +366,10 @@ public sealed class HudLayout
         // the lesson's button hides the player at once: he is in the hiding place, and the next page says he is hidden
         gotIt.OnClick.AddListener(() =>
         {
-            if (o.HideButton.ActiveInHierarchy && !AlertComponent.hidePlayer)
-                GameObject.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>()?.HidePlayer();
+            if (!o.HideButton.ActiveInHierarchy || AlertComponent.hidePlayer) return;
+            GameObject.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>()?.HidePlayer();
+            // and, as the lesson's other steps do, eases the view round to him, so the prank is watched, not missed
+            if (o.Hud.neighborObj is { } him) o.Hud.playerCam?.TurnTowards(him.Transform.Position + new Vector3(0f, 1.2f, 0f), 1f);
         });
         doorOpen.OnClick.AddListener(() => o.Hud.OpenDoor());
     }
@@ -457,6 +459,34 @@ public sealed class HudLayout
         b.GameObject.AddComponent<ControlBinding>(c => c.Id = controlId);
         Register(b);
         return b;
+    }
+
+    /// <summary>The stick drawn for a desktop: the four walking keys as key caps that light while held. The stick is still
+    /// there underneath (a drag on it walks, and hiding it stops the walking), but shows no ring or knob.</summary>
+    private static void WalkKeys(MovementJoystick stick)
+    {
+        stick.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
+        stick.Handle?.GameObject.SetActive(false);
+        const float cap = 58f, gap = 6f;
+        Cap(stick, "W", Platform.Key.W, Platform.Key.Up, new Vector2(0f, -cap - gap));
+        Cap(stick, "A", Platform.Key.A, Platform.Key.Left, new Vector2(-cap - gap, 0f));
+        Cap(stick, "S", Platform.Key.S, Platform.Key.Down, Vector2.Zero);
+        Cap(stick, "D", Platform.Key.D, Platform.Key.Right, new Vector2(cap + gap, 0f));
+        var hint = Ui.CreateText("WalkHint", stick, "walk", 17f);
+        hint.Color = new Color(1f, 1f, 1f, 0.8f);
+        hint.RaycastTarget = false;
+        hint.RectTransform.Place(Anchor.Center, new Vector2(0f, cap * 0.5f + 18f), new Vector2(160f, 22f));
+
+        static void Cap(Component parent, string label, Platform.Key key, Platform.Key alternative, Vector2 at)
+        {
+            var face = Ui.CreatePanel($"Key{label}", parent, KeyCap.Idle, 9f);
+            face.RaycastTarget = false;
+            face.RectTransform.Place(Anchor.Center, at, new Vector2(cap));
+            var text = Ui.CreateText("Label", face, label, 26f);
+            text.RaycastTarget = false;
+            text.RectTransform.Stretch();
+            face.GameObject.AddComponent<KeyCap>(k => { k.Key = key; k.Alternative = alternative; k.Face = face; });
+        }
     }
 
     private static void KeyHint(Component parent, string key, Vector2 offset)

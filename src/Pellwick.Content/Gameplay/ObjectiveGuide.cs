@@ -8,8 +8,10 @@ namespace Pellwick.Content;
 /// minimap; and the floor the player is on, with the minimap's plan of that floor.</summary>
 public sealed class ObjectiveGuide : GameBehaviour
 {
-    private const float EdgeMargin = 60f; // canvas units kept clear at the screen's edge
-    private const float BeaconHeight = 1.4f; // over the floor marker, where the eye looks for it
+    // canvas units kept clear at the screen's edges: the label's half width at the sides, the minimap's column
+    // on the right, the walking keys, the hint bar and the buttons at the bottom
+    private const float MarginLeft = 130f, MarginRight = 230f, MarginTop = 60f, MarginBottom = 270f;
+    private const float BeaconHeight = 0.8f; // just over the place, where the eye looks for it
     private const float EyeAboveFeet = 1.55f;
 
     public Camera? ViewCamera;
@@ -27,6 +29,8 @@ public sealed class ObjectiveGuide : GameBehaviour
     [NotCopied] private int shownMetres = -1;
     [NotCopied] private int shownStorey = -1;
     [NotCopied] private int playerStorey = -1;
+    [NotCopied] private int shownPlayerStorey = -1;
+    [NotCopied] private string? shownPlayerRoom;
 
     public PlanPlaces Places { set => places = value; }
 
@@ -60,16 +64,16 @@ public sealed class ObjectiveGuide : GameBehaviour
         var centre = size * 0.5f;
         bool behind = p.Z <= 0.05f;
         if (behind) at = centre - (at - centre) * 1000f; // straight behind: point to the side it is on
-        var min = new Vector2(EdgeMargin);
-        var max = size - new Vector2(EdgeMargin);
+        var min = new Vector2(MarginLeft, MarginTop);
+        var max = size - new Vector2(MarginRight, MarginBottom);
         bool inside = !behind && at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y;
         if (!inside)
         {
             // along the line from the centre, to where it leaves the margin box
             var d = at - centre;
             if (d.LengthSquared() < 1e-6f) d = new Vector2(0f, 1f);
-            float tx = d.X != 0f ? (max.X - centre.X) / MathF.Abs(d.X) : float.MaxValue;
-            float ty = d.Y != 0f ? (max.Y - centre.Y) / MathF.Abs(d.Y) : float.MaxValue;
+            float tx = d.X > 0f ? (max.X - centre.X) / d.X : d.X < 0f ? (min.X - centre.X) / d.X : float.MaxValue;
+            float ty = d.Y > 0f ? (max.Y - centre.Y) / d.Y : d.Y < 0f ? (min.Y - centre.Y) / d.Y : float.MaxValue;
             at = centre + d * MathF.Min(tx, ty);
         }
         Pointer!.AnchoredPosition = at;
@@ -88,14 +92,20 @@ public sealed class ObjectiveGuide : GameBehaviour
         var floor = target with { Y = mark.Transform.Position.Y };
         int metres = (int)MathF.Round(Vector3.Distance(Eye!.Position, floor));
         int storey = places.StoreyAt(mark.Transform.Position.Y);
-        if (mark == shownMark && metres == shownMetres && storey == shownStorey && playerStorey == StoreyOfPlayer()) return;
+        int mine = StoreyOfPlayer();
+        var myRoom = places.RoomAt(Eye!.Position.X, Eye.Position.Z, mine);
+        if (mark == shownMark && metres == shownMetres && storey == shownStorey && mine == shownPlayerStorey && ReferenceEquals(myRoom, shownPlayerRoom)) return;
         shownMark = mark;
         shownMetres = metres;
         shownStorey = storey;
-        string where = storey != StoreyOfPlayer() ? $" · {PlanPlaces.StoreyName(storey, mark.Transform.Position.Y)}" : "";
+        shownPlayerStorey = mine;
+        shownPlayerRoom = myRoom;
+        // the second line says where it is, when that is not where the player is: the room, and the floor if another
         var room = places.RoomAt(floor.X, floor.Z, storey);
-        string inRoom = room != null ? $"\n{room}{where}" : where.Length > 0 ? $"\n{where[3..]}" : "";
-        Label.Content = $"{mark.Label}  {metres} m{inRoom}";
+        string? inRoom = room != null && (room != myRoom || storey != mine) ? room : null;
+        string? onFloor = storey != mine ? PlanPlaces.StoreyName(storey, mark.Transform.Position.Y) : null;
+        string where = inRoom != null && onFloor != null ? $"\n{inRoom}, {onFloor}" : inRoom != null ? $"\n{inRoom}" : onFloor != null ? $"\n{onFloor}" : "";
+        Label.Content = $"{mark.Label}  {metres} m{where}";
     }
 
     private int StoreyOfPlayer() => places == null || Eye == null ? 0 : places.StoreyAt(Eye.Position.Y - EyeAboveFeet);

@@ -4,8 +4,14 @@ namespace Pellwick.Content;
 public sealed class PlanPlaces
 {
     private readonly FloorPlan plan;
+    private readonly string[] roomNames;
 
-    public PlanPlaces(FloorPlan plan) => this.plan = plan;
+    public PlanPlaces(FloorPlan plan)
+    {
+        this.plan = plan;
+        // worked out once: the guide asks every frame
+        roomNames = [.. plan.Rooms.Select(r => RoomName(r.Name))];
+    }
 
     /// <summary>The storey whose floor is the highest at or just under the feet at <paramref name="feetY"/>.</summary>
     public int StoreyAt(float feetY)
@@ -22,8 +28,11 @@ public sealed class PlanPlaces
     /// <summary>The room of that storey holding the point, in words, or null outside every room.</summary>
     public string? RoomAt(float x, float z, int storey)
     {
-        foreach (var room in plan.Rooms)
-            if (room.Storey == storey && room.Bounds.Contains(x, z)) return RoomName(room.Name);
+        for (int i = 0; i < plan.Rooms.Count; i++)
+        {
+            var room = plan.Rooms[i];
+            if (room.Storey == storey && room.Bounds.Contains(x, z)) return roomNames[i];
+        }
         return null;
     }
 
@@ -42,7 +51,7 @@ public sealed class PlanPlaces
         for (int i = 0; i < name.Length; i++)
         {
             if (i > 0 && char.IsUpper(name[i])) sb.Append(' ');
-            sb.Append(i == 0 ? char.ToLowerInvariant(name[i]) : char.ToLowerInvariant(name[i]));
+            sb.Append(char.ToLowerInvariant(name[i]));
         }
         return sb.ToString();
     }

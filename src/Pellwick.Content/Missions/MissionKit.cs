@@ -90,16 +90,19 @@ internal static class MissionKit
     public static GameObject Volume(Transform parent, string name, Vector3 center, Vector3 size, string? tag = null) =>
         HouseKit.Volume(parent, name, center, size, tag);
 
+    /// <summary>Makes an object a step's place: while it is active the on-screen guide points at it, with
+    /// <paramref name="label"/>, and the minimap stars it.</summary>
+    public static void Guide(GameObject place, string label)
+    {
+        place.AddComponent<GuideMark>(m => m.Label = label);
+        place.AddComponent<MinimapMarker>(m => { m.Icon = "icon/star"; m.Color = HudLayout.GuideColor; m.Size = 24f; m.Active = false; });
+    }
+
     /// <summary>A glowing ring on the floor that marks where to go next.</summary>
     public static GameObject Marker(Transform parent, string name, Vector3 floor, float size = 0.9f, string? guide = null)
     {
         var go = HouseKit.Group(parent, name, floor);
-        if (guide != null)
-        {
-            // the step's place: the on-screen guide points at it and the minimap stars it while it is on
-            go.AddComponent<GuideMark>(m => m.Label = guide);
-            go.AddComponent<MinimapMarker>(m => { m.Icon = "icon/star"; m.Color = HudLayout.GuideColor; m.Size = 24f; m.Active = false; });
-        }
+        if (guide != null) Guide(go, guide);
         Shapes.Piece(go.Transform, "Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(size, 0.02f, size), MarkerGlow);
         Shapes.Piece(go.Transform, "Beacon", PrimitiveType.Cone, new Vector3(0f, 1.9f, 0f), new Vector3(0.25f, 0.35f, 0.25f), MarkerGlow, new Vector3(180f, 0f, 0f));
         return go;

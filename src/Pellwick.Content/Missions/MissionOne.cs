@@ -31,7 +31,11 @@ public static class MissionOne
     public static readonly Vector3 FindSpot = new(-0.75f, 0f, -1.3f);
 
     /// <summary>The first hide spot, behind the hedge west of the porch, where hiding is learnt.</summary>
-    public static readonly Vector3 HedgeHideCenter = new(-5f, 1f, -1.8f);
+    public static readonly Vector3 HedgeHideCenter = new(-4.55f, 1f, -2f);
+
+    /// <summary>The hiding place and its lesson cover the hedge's whole length and a long stride in front of it, and reach
+    /// to the porch: two strides from the mat, so a player who has just left the present is there in a second.</summary>
+    public static readonly Vector3 HedgeHideSize = new(4.1f, 2f, 2f);
 
     /// <summary>One hint per advance: walking in, seeing the present, collecting (the tool and the tutorial step
     /// each advance), reaching the mat, placing (both advance again).</summary>
@@ -44,7 +48,7 @@ public static class MissionOne
         "Follow the footprints to his porch",
         "Leave the present on the door mat",
         "Done!",
-        "Hide behind the hedge and watch",
+        "He is coming! Run to the hedge and hide",
     ];
 
     public static LevelData Build(World world, GamePlayObjects scene)
@@ -83,13 +87,15 @@ public static class MissionOne
 
         // the present on the lawn, with the look target above it
         var present = GiftBox(tutorial, "Present", Present);
-        var presentMarker = MissionKit.Marker(tutorial, "PresentMarker", Present, 1.1f, guide: "the present");
+        var presentMarker = MissionKit.Marker(tutorial, "PresentMarker", Present, 1.1f);
         var lookStep = HouseKit.Group(tutorial, "LookAroundStep", Present);
         lookStep.SetActive(false);
         var lookTarget = Shapes.Piece(lookStep.Transform, "LookTarget", PrimitiveType.Cone, new Vector3(0f, 1.4f, 0f), new Vector3(0.45f, 0.6f, 0.45f), MissionKit.MarkerGlow, new Vector3(180f, 0f, 0f));
 
         // the collect step covers the whole walk goal: the player is frozen where the swipe step left him
         var collect = HouseKit.Group(tutorial, "CollectStep", Present);
+        // the present is the step's place once the player has looked round to it
+        MissionKit.Guide(collect, "the present");
         collect.SetActive(false);
         var collectVolume = collect.AddComponent<BoxCollider>(c =>
         {
@@ -110,7 +116,8 @@ public static class MissionOne
         placed.SetActive(false);
         var station = Station(placed, sounds);
         var place = HouseKit.Group(porch.Transform, "PlaceStep", new Vector3(DoorMat.X, 1.43f, -1.25f));
-        var placeVolume = place.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.75f; });
+        // wide enough that walking up the path to his door, on either side of it, passes through
+        var placeVolume = place.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.2f; });
         place.AddComponent<CameraPlaceStep>(p =>
         {
             p.ObjectID = 1;
@@ -152,8 +159,10 @@ public static class MissionOne
         }
 
         // where he comes out for the present, the player learns to hide
-        var hedge = MissionKit.HideSpot(root.Transform, scene, "HedgeHide", HedgeHideCenter, new Vector3(2.8f, 2f, 1.6f), new Vector3(-4f, 1.05f, -0.6f));
-        MissionKit.Volume(hedge.Transform, "HideTutorialVolume", HedgeHideCenter, new Vector3(2.4f, 2f, 1.2f), PlayerController.HideTutorialTag);
+        // the lesson starts as the player reaches the hiding place, anywhere along the hedge's street side
+        var hedge = MissionKit.HideSpot(root.Transform, scene, "HedgeHide", HedgeHideCenter, HedgeHideSize, new Vector3(-4f, 1.05f, -0.6f));
+        // the lesson is there once the present is down: before that nobody is coming
+        MissionKit.Volume(placed.Transform, "HideTutorialVolume", HedgeHideCenter, HedgeHideSize, PlayerController.HideTutorialTag);
 
         // the garden and the street are his to watch from the window: loiter indoors and he comes looking
         MissionKit.WatchZone(root.Transform, "GardenWatchZone", new Vector3(0f, 1.5f, -8f), new Vector3(28f, 3f, 16f), 40f);

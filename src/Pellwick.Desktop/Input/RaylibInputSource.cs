@@ -31,6 +31,7 @@ internal sealed class RaylibInputSource : IInputSource
 
     public void Poll(InputState state, World world)
     {
+        raw.BeginFrame();
         pressedThisFrame.Clear();
         for (var code = raw.NextPressedKey(); code != KeyboardKey.Null; code = raw.NextPressedKey()) pressedThisFrame.Add(code);
         foreach (var (key, code) in KeyMap.Pairs) state.SetKey(key, raw.IsKeyDown(code) || pressedThisFrame.Contains(code));
