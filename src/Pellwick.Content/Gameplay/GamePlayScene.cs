@@ -98,8 +98,12 @@ public static class GamePlayScene
         }
         o.Neighbour = neighbour ?? StandInNeighbour.Build(at);
         o.HeartBeat.Neighbour = o.Neighbour;
-        var chase = o.Neighbour.GetComponentInChildren<NeighborChase>();
-        if (chase != null) chase.enemyChase ??= o.ChaseMusic;
+        // the chase music and the detection sting watch from his eyes: his head, or his body where he has none
+        var eyes = o.Neighbour.GetComponentInChildren<MoveFace>(includeInactive: true)?.GameObject ?? o.Neighbour;
+        var chase = o.Neighbour.GetComponentInChildren<NeighborChase>(includeInactive: true) ?? eyes.AddComponent<NeighborChase>();
+        chase.enemyChase ??= o.ChaseMusic;
+        var sting = o.Neighbour.GetComponentInChildren<DetectionSound>(includeInactive: true) ?? eyes.AddComponent<DetectionSound>();
+        sting.enemyDetection ??= eyes.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Detection); a.Volume = 0.8f; a.PlayOnAwake = false; });
     }
 
     private static void BuildSecondaryCamera(GamePlayObjects o)

@@ -321,7 +321,12 @@ public sealed class HudLayout
         o.Pause = pause.AddComponent<PauseScreen>(p => { p.hudItem = o.Items; p.waitBG = waiting.GameObject; p.Desc = pauseDesc; p.Joystick = o.Joystick.GameObject; });
         resume.OnClick.AddListener(() => o.Pause.OnResumePressed());
         pauseRetry.OnClick.AddListener(() => o.Pause.OnRetryPressed());
-        pauseHome.OnClick.AddListener(() => o.Pause.OnHomePressed());
+        // the panel holds the time at 0 while it is up; going home must let the time run, or the menu never loads
+        pauseHome.OnClick.AddListener(() =>
+        {
+            if (pause.GetComponent<TimeSet>() is { } hold) hold.Enabled = false;
+            o.Pause.OnHomePressed();
+        });
         o.PausePanel = pause;
 
         var (rate, rateDesc) = Panel(canvas, "RateUsPanel", "Enjoying the pranks?", Accent, new Vector2(560f, 300f));
