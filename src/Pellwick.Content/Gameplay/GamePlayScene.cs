@@ -156,6 +156,7 @@ public static class GamePlayScene
         o.Hud.Guide.Eye = p.CameraObject.Transform;
         o.Hud.Guide.Canvas = o.Hud.Root.GetComponent<Canvas>();
         o.Hud.Guide.Places = new PlanPlaces(o.House.Plan);
+        o.Hud.Guide.Walkable = o.House.NavMesh;
         var hud = o.Hud.Hud;
         hud.playerCam = p.Look;
         hud.playerpos = p.Player;

@@ -3,16 +3,20 @@ using Pellwick.Platform;
 
 namespace Pellwick.Content;
 
-/// <summary>Shows the player where the current step is: a marker over the place on screen (held at the screen's edge,
-/// pointing, when the place is off screen or behind), with its name, distance and floor; the same place starred on the
-/// minimap; and the floor the player is on, with the minimap's plan of that floor.</summary>
+/// <summary>Shows the player where the current step is: a marker on screen over the way there (the next turn of the
+/// walk through the house, so it leads round walls and up the stairs rather than through them; held at the screen's
+/// edge, pointing, when that is off screen or behind), with the place's name, the walking distance and its floor; the
+/// place starred on the minimap; and the floor the player is on, with the minimap's plan of that floor.</summary>
 public sealed class ObjectiveGuide : GameBehaviour
 {
     // canvas units kept clear at the screen's edges: the label's half width at the sides, the minimap's column
     // on the right, the walking keys, the hint bar and the buttons at the bottom
     private const float MarginLeft = 130f, MarginRight = 230f, MarginTop = 60f, MarginBottom = 270f;
-    private const float BeaconHeight = 0.8f; // just over the place, where the eye looks for it
+    private const float OnScreenMargin = 40f;
+    private const float BeaconHeight = 1.1f; // over the place, a little under the eye, where the eye looks for it
     private const float EyeAboveFeet = 1.55f;
+    private const float RouteEverySeconds = 0.4f; // the way is worked out again this often, not every frame
+    private const float NearCorner = 1.5f; // a turn closer than this is passed: show the one after it
 
     public Camera? ViewCamera;
     public Transform? Eye;
@@ -24,6 +28,9 @@ public sealed class ObjectiveGuide : GameBehaviour
     public Text? FloorLabel;
     public Texture2D?[] FloorPlans = [];
 
+    /// <summary>The house's walkable floor, for the way to the place; without it the marker is over the place itself.</summary>
+    public NavMesh? Walkable;
+
     [NotCopied] private PlanPlaces? places;
     [NotCopied] private GuideMark? shownMark;
     [NotCopied] private int shownMetres = -1;
@@ -31,6 +38,11 @@ public sealed class ObjectiveGuide : GameBehaviour
     [NotCopied] private int playerStorey = -1;
     [NotCopied] private int shownPlayerStorey = -1;
     [NotCopied] private string? shownPlayerRoom;
+    [NotCopied] private readonly NavMeshPath route = new();
+    [NotCopied] private float routeDue;
+    [NotCopied] private GuideMark? routedMark;
+    [NotCopied] private Vector3 wayPoint;
+    [NotCopied] private float walkingDistance = -1f;
 
     public PlanPlaces Places { set => places = value; }
 
@@ -51,8 +63,33 @@ public sealed class ObjectiveGuide : GameBehaviour
         }
         if (!Pointer.GameObject.ActiveSelf) Pointer.GameObject.SetActive(true);
         var target = current.Transform.Position + new Vector3(0f, BeaconHeight, 0f);
-        PlaceOnScreen(target);
+        UpdateRoute(current);
+        PlaceOnScreen(walkingDistance >= 0f ? wayPoint + new Vector3(0f, BeaconHeight, 0f) : target);
         ShowLabel(current, target);
+    }
+
+    private void UpdateRoute(GuideMark mark)
+    {
+        if (Walkable == null) return;
+        routeDue -= Time.UnscaledDeltaTime;
+        if (mark == routedMark && routeDue > 0f) return;
+        routedMark = mark;
+        routeDue = RouteEverySeconds;
+        var feet = Eye!.Position - new Vector3(0f, EyeAboveFeet, 0f);
+        if (!Walkable.CalculatePath(feet, mark.Transform.Position, route) || route.Corners.Count == 0)
+        {
+            walkingDistance = -1f;
+            return;
+        }
+        walkingDistance = route.Length;
+        wayPoint = route.Corners[^1];
+        for (int i = 0; i < route.Corners.Count; i++)
+        {
+            var c = route.Corners[i];
+            if (new Vector2(c.X - feet.X, c.Z - feet.Z).Length() < NearCorner && MathF.Abs(c.Y - feet.Y) < 1f) continue;
+            wayPoint = c;
+            break;
+        }
     }
 
     private void PlaceOnScreen(Vector3 target)
@@ -63,10 +100,16 @@ public sealed class ObjectiveGuide : GameBehaviour
         var at = new Vector2(p.X, p.Y) / scale;
         var centre = size * 0.5f;
         bool behind = p.Z <= 0.05f;
-        if (behind) at = centre - (at - centre) * 1000f; // straight behind: point to the side it is on
+        if (behind)
+        {
+            // behind the player: the projection comes out mirrored; point to the side to turn to, level
+            var side = centre - (at - centre);
+            at = new Vector2(side.X >= centre.X ? size.X * 10f : -size.X * 10f, centre.Y);
+        }
+        // on screen it sits over the place itself; off screen it waits at the edge, clear of the HUD, pointing
+        bool inside = !behind && at.X >= OnScreenMargin && at.X <= size.X - OnScreenMargin && at.Y >= OnScreenMargin && at.Y <= size.Y - OnScreenMargin;
         var min = new Vector2(MarginLeft, MarginTop);
         var max = size - new Vector2(MarginRight, MarginBottom);
-        bool inside = !behind && at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y;
         if (!inside)
         {
             // along the line from the centre, to where it leaves the margin box
@@ -90,7 +133,7 @@ public sealed class ObjectiveGuide : GameBehaviour
     {
         if (Label == null || places == null) return;
         var floor = target with { Y = mark.Transform.Position.Y };
-        int metres = (int)MathF.Round(Vector3.Distance(Eye!.Position, floor));
+        int metres = (int)MathF.Round(walkingDistance >= 0f ? walkingDistance : Vector3.Distance(Eye!.Position, floor));
         int storey = places.StoreyAt(mark.Transform.Position.Y);
         int mine = StoreyOfPlayer();
         var myRoom = places.RoomAt(Eye!.Position.X, Eye.Position.Z, mine);
