@@ -119,6 +119,9 @@ public sealed class ObjectiveGuide : GameBehaviour
             float ty = d.Y > 0f ? (max.Y - centre.Y) / d.Y : d.Y < 0f ? (min.Y - centre.Y) / d.Y : float.MaxValue;
             at = centre + d * MathF.Min(tx, ty);
         }
+        // the picture-in-picture window holds the top left: wait under it, not over it
+        var pip = HudLayout.SmallWindow;
+        if (!inside && at.X < pip.X + MarginLeft && at.Y < pip.Y + MarginTop) at.Y = pip.Y + MarginTop;
         Pointer!.AnchoredPosition = at;
         if (Arrow != null)
         {
