@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>The neighbour's sight check, repeated while he watches for the player.</summary>
-public class AlertComponent : GameBehaviour
+public class AlertComponent : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Set when the component starts; not otherwise read.</summary>
     public string Target_Tag = "Player";
@@ -49,7 +49,7 @@ public class AlertComponent : GameBehaviour
     /// <summary>Not played by any operation.</summary>
     public AudioClip? enemyChase;
 
-    private static BasicCallBack? onDetection;
+    internal static BasicCallBack? onDetection;
 
     /// <summary>Raised at the moment of detection.</summary>
     public static event BasicCallBack? OnDetection
@@ -78,6 +78,23 @@ public class AlertComponent : GameBehaviour
         hidePlayer = false;
         soundManager = World.FindObjectOfType<SoundManager>();
         StartLookingForTarget();
+    }
+
+    /// <summary>Sight as at the start of a mission: nothing found, his sphere on, his footsteps and detection sound
+    /// switched on and silent, and one sight loop running, as when the component starts.</summary>
+    public void ResetForRebuild()
+    {
+        StopLookingForTarget();
+        foundPlayer = false;
+        var sphere = GetComponent<SphereCollider>();
+        if (sphere != null) sphere.Enabled = true;
+        foreach (var source in new[] { footSteps, detectionSound })
+        {
+            if (source == null) continue;
+            source.Stop();
+            source.Enabled = true;
+        }
+        if (GameObject.ActiveInHierarchy) StartLookingForTarget();
     }
 
     /// <summary>The sight loop: every <see cref="interval"/> seconds, while the player is neither found nor hidden, a ray

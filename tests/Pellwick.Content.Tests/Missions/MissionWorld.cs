@@ -22,9 +22,6 @@ internal sealed class MissionWorld
         analytics.Initialize();
         world.Services.Register<IAnalyticsService>(analytics);
         GamePlayFixture.ResetStatics();
-        Constant.currStep = 0;
-        Constant.YawnCount = 0;
-        Constant.redirectLocation = null;
         Time.TimeScale = 1f;
         if (savedLevel != 1)
         {
