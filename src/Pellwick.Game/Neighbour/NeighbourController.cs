@@ -320,7 +320,7 @@ public class NeighbourController : GameBehaviour, IRebuiltInPlace
     public bool PlayerFoundStatus()
     {
         if (alert == null || alert.TargetRaycast == null || alert.RaycastPoint == null) return false;
-        return AlertComponent.FirstHitIsPlayer(alert.TargetRaycast.Transform.Position, alert.RaycastPoint.Transform.Position);
+        return AlertComponent.FirstHitIsPlayer(alert.TargetRaycast.Transform.Position, alert.RaycastPoint.Transform.Position, Transform);
     }
 
     /// <summary>Tweens the secondary camera's local position, rotation and field of view over 1 s.</summary>

@@ -40,6 +40,13 @@ internal static class Rebuilds
         Assert.True(m.PlayOut(30f) == PilotOutcome.Lost, "caught: " + m.Where());
     }
 
+    /// <summary>The other way he ends a mission: the controller's own finish, wherever he is.</summary>
+    public static void LoseByFinish(MissionWorld m)
+    {
+        m.Scene.Neighbour.GetComponent<NeighbourController>()!.FinishLevel();
+        Assert.True(m.PlayOut(10f) == PilotOutcome.Lost, "lost: " + m.Where());
+    }
+
     /// <summary>Retry on the fail screen, then the rebuilt mission up to the controls.</summary>
     public static void Retry(MissionWorld m)
     {
