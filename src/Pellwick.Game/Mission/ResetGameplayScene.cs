@@ -77,6 +77,8 @@ public class ResetGameplayScene : GameBehaviour
             cameraShake.smoothAmount = ShakeSmoothing;
         }
 
+        // The new mission's physics steps, and so his arrivals, fall at the same moments as in a fresh load.
+        World.RestartFixedStepPhase();
         if (spawner != null)
         {
             spawner.ChooseMission();

@@ -20,15 +20,27 @@ public sealed class FrameClock
     public float FixedDeltaTime { get; set; } = DefaultFixedDelta;
     public float FrameDeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    public float FrameTime { get; private set; }
+    /// <summary>Scaled seconds since the world started, as the game reads them.</summary>
+    public float FrameTime => (float)FrameTimeExact;
+
+    /// <summary>The same, added up in doubles: waits and scheduled calls are timed by it, so a wait of so many seconds
+    /// takes the same frames after an hour of play as after a second.</summary>
+    internal double FrameTimeExact { get; private set; }
     public float FixedTime { get; private set; }
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)UnscaledTimeExact;
+
+    internal double UnscaledTimeExact { get; private set; }
     public double RealtimeSinceStartup { get; private set; }
     public int FrameCount { get; private set; }
     public int TargetFrameRate { get; set; } = 60;
     public bool InFixedStep { get; internal set; }
 
     internal float FixedAccumulator;
+
+    /// <summary>A wait or a scheduled call is due this much before its time: the clock adds up frame times in floats, so a
+    /// wait of exactly so many frames would otherwise end a frame early or late by rounding, depending on how long the
+    /// world has run. Half a millisecond is far below a frame and above the rounding of hours of play.</summary>
+    internal const double DueTolerance = 0.0005;
 
     /// <summary>Scaled delta; inside a fixed step it is the fixed delta.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
@@ -43,11 +55,14 @@ public sealed class FrameClock
         RealtimeSinceStartup += realDelta;
         float clamped = MathF.Min(realDelta, MaximumDeltaTime);
         UnscaledDeltaTime = clamped;
-        UnscaledTime += clamped;
+        UnscaledTimeExact += clamped;
         FrameDeltaTime = clamped * timeScale;
-        FrameTime += FrameDeltaTime;
+        FrameTimeExact += FrameDeltaTime;
         FixedAccumulator += FrameDeltaTime;
     }
 
     internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+
+    /// <summary>The fixed steps from now on fall where they fall in a world whose first frame is this one.</summary>
+    internal void RestartFixedPhase() => FixedAccumulator = FixedDeltaTime > 0f ? FrameDeltaTime % FixedDeltaTime : 0f;
 }

@@ -72,6 +72,10 @@ public sealed class World
     public int RunningRoutineCount => Routines.Count;
     public int PendingInvokeCount => Invokes.Count;
 
+    /// <summary>Puts the physics steps in the phase a freshly started world has, counting this frame as its first: a
+    /// game rebuilt in place then steps its physics at the same moments after the rebuild as a fresh load does.</summary>
+    public void RestartFixedStepPhase() => Clock.RestartFixedPhase();
+
     /// <summary>The owner of each running routine, for a census of the world (tests, diagnostics).</summary>
     public IEnumerable<GameBehaviour> RunningRoutineOwners => Routines.LiveOwners();
 
@@ -174,7 +178,7 @@ public sealed class World
     private void EndFrame()
     {
         Routines.RunEndOfFramePass();
-        double now = Clock.FrameTime;
+        double now = Clock.FrameTimeExact;
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             if (delayedDestroys[i].Due > now) continue;
@@ -194,7 +198,7 @@ public sealed class World
     internal void DestroyAtEndOfFrame(EngineObject? target, float seconds)
     {
         if (target == null || target.IsDestroyed) return;
-        if (seconds > 0f) delayedDestroys.Add((target, Clock.FrameTime + seconds));
+        if (seconds > 0f) delayedDestroys.Add((target, Clock.FrameTimeExact + seconds));
         else if (!endOfFrameDestroys.Contains(target)) endOfFrameDestroys.Add(target);
     }
 
