@@ -131,32 +131,8 @@ public class ResetGameplayScene : GameBehaviour
         }
     }
 
-    // The spec's own steps for him; what his components changed in play they put back themselves.
-    private static void ResetNeighbour(GameObject neighbour)
-    {
-        var route = neighbour.GetComponent<WayPointMovement>();
-        if (route != null)
-        {
-            route.isDeactive = false;
-            route.ResetLocation();
-        }
+    // His route, sight, chase, props and sounds are put back by their own components (IRebuiltInPlace); what is
+    // left is the pose he starts the mission in.
+    private static void ResetNeighbour(GameObject neighbour) =>
         neighbour.GetComponent<EnemyAnimationController>()?.ChangeAnimationState(Enemy_States.Reset);
-        neighbour.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true)?.CloseAllProps();
-        var controller = neighbour.GetComponent<NeighbourController>();
-        if (controller != null)
-        {
-            var sight = controller.alert;
-            if (sight != null)
-            {
-                if (sight.detectionSound != null) sight.detectionSound.Enabled = true;
-                if (sight.footSteps != null) sight.footSteps.Enabled = true;
-                sight.foundPlayer = false;
-            }
-            controller.isAlert = false;
-            if (controller.NavAgent != null) controller.NavAgent.StoppingDistance = 0f;
-        }
-        AlertComponent.hidePlayer = false;
-        var chase = neighbour.GetComponentInChildren<NeighborChase>(includeInactive: true) ?? World.Current.FindObjectOfType<NeighborChase>(includeInactive: true);
-        if (chase?.enemyChase != null) chase.enemyChase.Enabled = true;
-    }
 }
