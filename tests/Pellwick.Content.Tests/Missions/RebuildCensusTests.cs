@@ -18,7 +18,8 @@ public class RebuildCensusTests
         {
             m.Host.RunSeconds(Rebuilds.PlaySeconds);
             Rebuilds.LoseByCatch(m);
-            Rebuilds.Retry(m);
+            // the attempts between the compared ones skip the start cinematic, as a player may
+            Rebuilds.Retry(m, skipCinematic: attempt is not (1 or Attempts));
             Assert.Equal(mission, Constant.CurrLevel);
             if (attempt is not (1 or Attempts)) continue;
             var census = WorldCensus.Take(m.World);
@@ -40,7 +41,7 @@ public class RebuildCensusTests
             m.Host.RunSeconds(Rebuilds.PlaySeconds);
             m.Scene.Neighbour.GetComponent<NeighbourController>()!.Alert(m.Scene.Player.Player);
             m.Host.RunSeconds(1f);
-            Rebuilds.RestartFromPause(m);
+            Rebuilds.RestartFromPause(m, skipCinematic: attempt is not (1 or Attempts));
             Assert.Equal(mission, Constant.CurrLevel);
             if (attempt is 1 or Attempts) Rebuilds.AssertSameAsFresh(WorldCensus.Take(m.World), fresh, $"after restart {attempt} of mission {mission}");
         }

@@ -19,8 +19,11 @@ internal static class Rebuilds
         return m;
     }
 
-    public static void ToControls(MissionWorld m)
+    /// <summary>Up to the controls; with <paramref name="skip"/> the player skips the start cinematic, as he may.</summary>
+    public static void ToControls(MissionWorld m, bool skip = false)
     {
+        if (skip && m.Host.RunUntil(() => m.Pilot.Input.CanPress(ControlIds.Skip) || MissionWalkthroughs.HasControls(m.Scene), 60 * 10))
+            m.Pilot.Input.Press(ControlIds.Skip);
         Assert.True(m.Host.RunUntil(() => MissionWalkthroughs.HasControls(m.Scene), 60 * 120), "the player gets the controls: " + m.Where());
         m.Host.RunFrames(1);
     }
@@ -48,24 +51,24 @@ internal static class Rebuilds
     }
 
     /// <summary>Retry on the fail screen, then the rebuilt mission up to the controls.</summary>
-    public static void Retry(MissionWorld m)
+    public static void Retry(MissionWorld m, bool skipCinematic = false)
     {
         var before = m.Scene.Spawner.currentLevelObject;
         Assert.True(m.Pilot.Input.Press(ControlIds.Retry), "the fail screen offers Retry");
         Assert.True(m.Host.RunUntil(() => m.Scene.Spawner.currentLevelObject != before, 60 * 10), "the retry rebuilds the mission");
         m.Pilot.BeginMission();
-        ToControls(m);
+        ToControls(m, skipCinematic);
     }
 
     /// <summary>Pause (the key where the pause button is hidden, as in mission 1) and Retry on the pause screen.</summary>
-    public static void RestartFromPause(MissionWorld m)
+    public static void RestartFromPause(MissionWorld m, bool skipCinematic = false)
     {
         if (!m.Pilot.Input.Press(ControlIds.Pause)) m.Scene.Hud.Hud.OnPausePressed();
         var before = m.Scene.Spawner.currentLevelObject;
         Assert.True(m.Pilot.Input.Press(ControlIds.Retry), "the pause screen offers Retry");
         Assert.True(m.Host.RunUntil(() => m.Scene.Spawner.currentLevelObject != before, 60 * 10), "the restart rebuilds the mission");
         m.Pilot.BeginMission();
-        ToControls(m);
+        ToControls(m, skipCinematic);
     }
 
     public static void AssertSameAsFresh(WorldCensus rebuilt, WorldCensus fresh, string what)
