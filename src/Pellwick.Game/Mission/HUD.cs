@@ -97,6 +97,15 @@ public class HUD : GameBehaviour, IRebuiltInPlace
     [NotCopied] private readonly List<AudioSource> switchedOff = new();
     [NotCopied] private Coroutine? hideButtonReturn;
 
+    [NotCopied] private bool itemsShownAsBuilt;
+    [NotCopied] private bool joystickShownAsBuilt;
+
+    protected override void Awake()
+    {
+        itemsShownAsBuilt = HUDITems != null && HUDITems.ActiveSelf;
+        joystickShownAsBuilt = joyStick != null && joyStick.ActiveSelf;
+    }
+
     protected override void Start() => RunStartStep();
 
     /// <summary>Gives back the sounds and the controls' pieces the result screens and the catch took, and puts the
@@ -113,6 +122,9 @@ public class HUD : GameBehaviour, IRebuiltInPlace
         var bob = movement?.mainCamera?.GetComponent<Animator>();
         if (bob != null) bob.Enabled = true;
         hitOverlay?.SetActive(false);
+        // the controls come with the hand-over, as in a fresh load
+        HUDITems?.SetActive(itemsShownAsBuilt);
+        joyStick?.SetActive(joystickShownAsBuilt);
         hideTutorial?.SetActive(false);
         HideTutorial?.SetActive(false);
         DoorOpenTutorialPanel?.SetActive(false);
