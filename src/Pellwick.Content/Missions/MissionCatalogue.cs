@@ -11,12 +11,12 @@ public static class MissionCatalogue
         MissionThree.Entry,
         new(4, "Skeleton Scare"),
         new(5, "Bald Shampoo"),
-        new(6, "Skate Tune-up"),
+        MissionSix.Entry,
         new(7, "Kitchen Flames"),
         new(8, "Chilli Pie"),
         new(9, "Itchy Powder"),
-        new(10, "Crab Trap"),
-        new(11, "Fake Ghost"),
+        MissionTen.Entry,
+        MissionEleven.Entry,
         new(12, "Loaded Guns"),
     ];
 

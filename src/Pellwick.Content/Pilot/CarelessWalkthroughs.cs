@@ -29,6 +29,18 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", Content.MissionThree.StairsTop, _ => Caught(scene)),
             WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
 
+    /// <summary>Mission 6: straight up the drive while he rides it.</summary>
+    public static IReadOnlyList<PilotStep> MissionSix(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionSixWalkthrough.Steps(scene).Take(1), WalkTo("up the drive", Spots.DriveStreetEnd.Offset(-1f, 0f, 2f), _ => Caught(scene))]);
+
+    /// <summary>Mission 10: up the side yard into the back yard while he digs.</summary>
+    public static IReadOnlyList<PilotStep> MissionTen(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionTenWalkthrough.Steps(scene).Take(1), WalkTo("into the back yard", Spots.RainButt.Offset(-2f, 0f, 0f), _ => Caught(scene))]);
+
+    /// <summary>Mission 11: in at the front door and into the living room while he is up and about.</summary>
+    public static IReadOnlyList<PilotStep> MissionEleven(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionElevenWalkthrough.Steps(scene).Take(1), WalkTo("into the living room", Spots.CoffeeTable.Reach(1.2f), _ => Caught(scene))]);
+
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 

@@ -35,7 +35,7 @@ internal sealed class InvokeScheduler
             Target = target,
             Name = name,
             Action = action,
-            Due = world.Clock.FrameTimeExact + Math.Max(0f, seconds),
+            Due = world.Clock.FrameSeconds + Math.Max(0f, seconds),
             Repeat = repeat,
             Sequence = nextSequence++,
         });
@@ -64,13 +64,13 @@ internal sealed class InvokeScheduler
     /// <summary>Runs every call that was due by now and scheduled before this pass began.</summary>
     public void Run()
     {
-        double now = world.Clock.FrameTimeExact;
+        double now = world.Clock.FrameSeconds;
         long passStart = nextSequence;
         int i = 0;
         while (i < calls.Count)
         {
             var c = calls[i];
-            if (c.Due > now + FrameClock.DueTolerance) break;
+            if (c.Due > now) break;
             if (c.Sequence >= passStart) { i++; continue; }
             calls.RemoveAt(i);
             if (c.Target.IsDestroyed) continue;
