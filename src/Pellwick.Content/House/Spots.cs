@@ -134,7 +134,8 @@ public static class Spots
 
     // --- hiding places that missions put up where they need one
     /// <summary>Behind the west hedge, looking over it at the porch.</summary>
-    public static readonly HidePlace HedgeHide = new(nameof(HedgeHide), new(-5f, 1f, -1.8f), new(2.8f, 2f, 1.6f), new(-4f, 1.05f, -0.6f));
+    // the hedge's whole length and a long stride in front of it, reaching to the porch: two strides from the door mat
+    public static readonly HidePlace HedgeHide = new(nameof(HedgeHide), new(-4.55f, 1f, -2f), new(4.1f, 2f, 2f), new(-4f, 1.05f, -0.6f));
     /// <summary>Behind his bedroom curtain by the dresser.</summary>
     public static readonly HidePlace BedroomCurtainHide = new(nameof(BedroomCurtainHide), new(-3.2f, UpperFloor + 1f, 1.2f), new(1.8f, 2f, 1.6f), new(-2.6f, UpperFloor + 1.45f, 0.35f));
     /// <summary>In the study's corner by its door, watching the landing.</summary>

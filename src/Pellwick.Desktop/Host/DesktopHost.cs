@@ -70,6 +70,7 @@ internal sealed class DesktopHost
         using var renderer = new WorldRenderer(textures, counters);
         var painter = new UiPainter(fonts, textures);
         var overlay = new StatsOverlay(fonts);
+        var notice = new HostNotice(fonts);
         var input = new RaylibInputSource(settings, new ButtonPresser());
         // a replay feeds the tape instead of the keyboard and mouse, and steps each frame by the recorded time
         var replay = world.Services.Find<ReplayInputSource>();
@@ -114,7 +115,7 @@ internal sealed class DesktopHost
             if (replay == null)
             {
                 SyncScreenSize();
-                if (!focused) input.ReleasePointer();
+                if (!focused) input.ReleasePointer(world.Input);
                 if (pauses.Update(focused, minimised, settings.PauseOnFocusLoss)) world.SetApplicationPaused(pauses.Paused);
             }
 
@@ -132,7 +133,12 @@ internal sealed class DesktopHost
             bool last = options.Frames is { } n && frame + 1 >= n;
             if (last && options.ScreenshotPath != null) ScreenCapture.Save(options.ScreenshotPath);
             series?.Frame(world.Clock.UnscaledTime);
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenCapture.Save(ScreenCapture.NextPathInDataFolder());
+            if (world.Input.GetKeyDown(Key.F12)) // the game's input: a tap quicker than a frame still counts
+            {
+                var shot = ScreenCapture.NextPathInDataFolder();
+                notice.Show(ScreenCapture.Save(shot) ? $"Screenshot saved to {shot}" : "The screenshot could not be saved", Raylib.GetTime());
+            }
+            notice.Draw(Raylib.GetTime());
             Raylib.EndDrawing();
             textures.EndFrame();
             renderer.EndFrame();

@@ -29,8 +29,8 @@ public sealed class InputState
         get => pointerLocked;
         set
         {
+            if (Recorder != null && pointerLocked != value) Recorder.Note(new InputTapeOp(InputTapeOpKind.PointerLock, X: value ? 1f : 0f));
             pointerLocked = value;
-            Recorder?.Note(new InputTapeOp(InputTapeOpKind.PointerLock, X: value ? 1f : 0f));
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class InputRecorder : IDisposable
     private bool disposed;
     private int handsDepth;
     private int pushDepth;
+    private bool lockedAtLastPoll;
 
     /// <param name="prefs">The saved values the run starts from, so its replay starts from them too.</param>
     public InputRecorder(TextWriter writer, int seed, string scene, int mission, bool survival, IReadOnlyList<InputTapePref>? prefs = null)
@@ -53,9 +54,16 @@ public sealed class InputRecorder : IDisposable
         frame = new InputTapeFrame { DeltaSeconds = world.Clock.UnscaledDeltaTime };
         atStart = true;
         world.Input.Recorder = this;
+        // the host may let go of the pointer between frames (the window lost focus): that belongs to this frame's start
+        if (world.Input.PointerLocked != lockedAtLastPoll)
+            Note(new InputTapeOp(InputTapeOpKind.PointerLock, X: world.Input.PointerLocked ? 1f : 0f));
     }
 
-    internal void EndFrameStart() => atStart = false;
+    internal void EndFrameStart(InputState state)
+    {
+        atStart = false;
+        lockedAtLastPoll = state.PointerLocked;
+    }
 
     /// <summary>Keeps an operation of the host's input (at a frame's start) or of the hands (inside
     /// <see cref="Hands"/>). What the game itself does to the input in between (the on-screen stick following the

@@ -11,7 +11,7 @@ public readonly record struct InputTapeOp(InputTapeOpKind Kind, string Name = ""
         [InputTapeOpKind.Key] = "k", [InputTapeOpKind.AllKeysUp] = "K", [InputTapeOpKind.MouseButton] = "b",
         [InputTapeOpKind.Pointer] = "p", [InputTapeOpKind.Motion] = "m", [InputTapeOpKind.Scroll] = "s",
         [InputTapeOpKind.PointerLock] = "l", [InputTapeOpKind.Axis] = "a", [InputTapeOpKind.AxisCleared] = "c",
-        [InputTapeOpKind.Look] = "o", [InputTapeOpKind.Press] = "P", [InputTapeOpKind.Release] = "R", [InputTapeOpKind.Tap] = "T",
+        [InputTapeOpKind.Look] = "o", [InputTapeOpKind.LookDegrees] = "O", [InputTapeOpKind.Press] = "P", [InputTapeOpKind.Release] = "R", [InputTapeOpKind.Tap] = "T",
     };
     private static readonly Dictionary<string, InputTapeOpKind> kinds = codes.ToDictionary(p => p.Value, p => p.Key, StringComparer.Ordinal);
 

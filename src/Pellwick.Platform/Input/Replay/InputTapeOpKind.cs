@@ -13,6 +13,7 @@ public enum InputTapeOpKind
     Axis,       // Name, X = value
     AxisCleared, // Name
     Look,       // X, Y = motion fed to the look area
+    LookDegrees, // X, Y = mouse-look turn fed to the look area
     Press,      // Name = button object, X = its index among buttons of that name
     Release,
     Tap,

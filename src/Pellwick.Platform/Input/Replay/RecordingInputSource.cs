@@ -17,6 +17,6 @@ public sealed class RecordingInputSource : IInputSource
     {
         recorder.BeginFrame(world);
         inner?.Poll(state, world);
-        recorder.EndFrameStart();
+        recorder.EndFrameStart(state);
     }
 }

@@ -45,7 +45,7 @@ public sealed class ReplayInputSource : IInputSource
                 case InputTapeOpKind.PointerLock: state.PointerLocked = op.X != 0f; break;
                 case InputTapeOpKind.Axis: state.SetAxis(op.Name, op.X); break;
                 case InputTapeOpKind.AxisCleared: state.ClearAxis(op.Name); break;
-                case InputTapeOpKind.Look: Look(world, op); break;
+                case InputTapeOpKind.Look or InputTapeOpKind.LookDegrees: Look(world, op); break;
                 default: Push(world, op); break;
             }
         }
@@ -55,7 +55,8 @@ public sealed class ReplayInputSource : IInputSource
     {
         var area = world.FindObjectOfType<LookArea>();
         if (area == null) { Miss(world, op); return; }
-        area.FeedLook(new(op.X, op.Y));
+        if (op.Kind == InputTapeOpKind.Look) area.FeedLook(new(op.X, op.Y));
+        else area.FeedDegrees(new(op.X, op.Y));
     }
 
     private void Push(World world, InputTapeOp op)
