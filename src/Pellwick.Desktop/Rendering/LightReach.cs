@@ -16,14 +16,15 @@ internal static class LightReach
         return box.SqrDistance(position) < reach * reach;
     }
 
-    /// <summary>Bit i is set when the i-th local light (after the <paramref name="first"/> directional ones) reaches the box;
-    /// <paramref name="count"/> says how many do, <paramref name="spots"/> whether a spot is among them.</summary>
-    public static uint Mask(ReadOnlySpan<Light> lights, int first, in Bounds box, out int count, out bool spots)
+    /// <summary>Bit i is set when the i-th local light (after the <paramref name="first"/> directional ones) reaches the box,
+    /// for the first <paramref name="limit"/> that do (the list holds them nearest the camera first);
+    /// <paramref name="count"/> says how many are set, <paramref name="spots"/> whether a spot is among them.</summary>
+    public static uint Mask(ReadOnlySpan<Light> lights, int first, in Bounds box, int limit, out int count, out bool spots)
     {
         uint mask = 0;
         count = 0;
         spots = false;
-        for (int i = 0; first + i < lights.Length && i < 32; i++)
+        for (int i = 0; first + i < lights.Length && i < 32 && count < limit; i++)
         {
             var l = lights[first + i];
             if (!Reaches(l.Position, l.Range, box)) continue;

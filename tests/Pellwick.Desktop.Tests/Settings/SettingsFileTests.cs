@@ -8,7 +8,7 @@ public sealed class SettingsFileTests
     private const string GoodFile = """
         {
           "masterVolume": 0.5, "musicVolume": 0.25, "effectsVolume": 0.75,
-          "lookSensitivity": 2.5, "invertLook": true, "fullscreen": true, "pauseOnFocusLoss": false,
+          "lookSensitivity": 2.5, "invertLook": true, "fullscreen": true, "pauseOnFocusLoss": false, "renderScale": 0.75,
           "keyBindings": { "run": ["LeftShift"], "action": ["Q"], "hide": ["C"], "door_open": ["F"], "door_close": ["G"],
                            "pause": ["P", "Escape"], "back": ["Escape"], "next": ["Enter"], "skip": ["Enter"],
                            "retry": ["R"], "home": ["H"], "fast_forward": ["Right"], "map": "M" },
@@ -49,6 +49,7 @@ public sealed class SettingsFileTests
         Assert.Equal(2.5f, s.LookSensitivity);
         Assert.True(s.InvertLook && s.Fullscreen);
         Assert.False(s.PauseOnFocusLoss);
+        Assert.Equal(0.75f, s.RenderScale);
         Assert.Equal([Key.Q], s.KeyBindings.KeysOf(ControlIds.Action));
         Assert.Equal([Key.M], s.KeyBindings.KeysOf("map"));
         Assert.Equal([ControlIds.Pause, ControlIds.Back], s.KeyBindings.ControlsOf(Key.Escape));
@@ -66,6 +67,7 @@ public sealed class SettingsFileTests
     [InlineData("invertLook", "1")]
     [InlineData("fullscreen", "\"yes\"")]
     [InlineData("pauseOnFocusLoss", "null")]
+    [InlineData("renderScale", "1.5")]
     [InlineData("houseAdFillRate", "2")]
     [InlineData("houseAdLatency", "-1")]
     [InlineData("keyBindings", "[]")]
@@ -194,6 +196,7 @@ public sealed class SettingsFileTests
         "invertLook" => s.InvertLook.ToString(),
         "fullscreen" => s.Fullscreen.ToString(),
         "pauseOnFocusLoss" => s.PauseOnFocusLoss.ToString(),
+        "renderScale" => s.RenderScale.ToString(),
         "houseAdFillRate" => s.HouseAdFillRate.ToString(),
         "houseAdLatency" => s.HouseAdLatency.ToString(),
         "keyBindings" => string.Join(";", s.KeyBindings.Controls.Select(c => c + "=" + string.Join(",", s.KeyBindings.KeysOf(c)))),
