@@ -60,7 +60,8 @@ public sealed class HouseBuilder
             if (room.LightColor.R + room.LightColor.G + room.LightColor.B > 0f)
             {
                 float range = MathF.Max(room.Bounds.Width, room.Bounds.Depth) * 1.1f + 2f;
-                kit.Lamp(marker.Transform, "Light", room.Bounds.Center(ceiling - 0.25f), room.LightColor, 1.3f, range);
+                // hung a little below the ceiling, so the ceiling round it catches its light too
+                kit.Lamp(marker.Transform, "Light", room.Bounds.Center(ceiling - 0.45f), room.LightColor, 1.3f, range);
             }
         }
     }

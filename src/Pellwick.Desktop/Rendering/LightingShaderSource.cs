@@ -106,6 +106,9 @@ internal static class LightingShaderSource
         #endif
                 light += shade(toLight, localColorSpot[i].rgb * attenuation, normal, toEye, specular);
             }
+            // A soft shoulder: a lamp close by brightens a surface without burning it to the lamp's own cream.
+            vec3 over = max(light - 0.8, 0.0);
+            light = min(light, vec3(0.8)) + over / (1.0 + over * 2.5);
             float fog = fogParameters.z * clamp(distanceToEye * fogParameters.x + fogParameters.y, 0.0, 1.0);
             vec3 lit = mix(base.rgb * light + specular, fogColor, fog);
             finalColor = vec4(mix(lit, base.rgb, unlit) + emissionColor, base.a);
