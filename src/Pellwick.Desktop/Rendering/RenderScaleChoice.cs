@@ -4,7 +4,7 @@ namespace Pellwick.Desktop;
 /// card and less on a software renderer, which pays for every pixel on the processor.</summary>
 internal static class RenderScaleChoice
 {
-    public const float SoftwareDefault = 0.75f;
+    public const float SoftwareDefault = 0.5f;
 
     private static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "lavapipe"];
 
