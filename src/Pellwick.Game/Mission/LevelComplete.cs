@@ -30,13 +30,10 @@ public class LevelComplete : GameBehaviour
     /// <summary>Seconds between two typed characters of the briefing.</summary>
     public const float TypingInterval = 0.08f;
 
-    /// <summary>The last mission of Episode 1: it has no Next.</summary>
-    public const int LastStoryMission = 12;
-
     /// <summary>Books the win as the screen opens: the unlock, the next mission, the sounds.</summary>
     protected override void OnEnable()
     {
-        if (Constant.CurrLevel == LastStoryMission) Nextbtn?.SetActive(false);
+        if (!MissionRules.HasNext(Constant.CurrLevel)) Nextbtn?.SetActive(false);
         Constant.levelValue = PreferenceManager.getLevelLockingIndex();
         if (Constant.CurrLevel >= Constant.levelValue)
         {

@@ -25,16 +25,10 @@ public class DetectionScript : GameBehaviour
     /// <summary>Seconds the collected object hangs in front of the camera before it vanishes.</summary>
     public const float CollectHoldSeconds = 1f;
 
-    /// <summary>Missions with a door win: closing the door with the player inside (4), the secret chamber (5).</summary>
-    public const int CloseDoorWinMission = 4;
-    public const int SecretChamberMission = 5;
     public const string SecretChamberName = "SecretChamber";
 
     /// <summary>Seconds from closing the door in mission 4 to the win.</summary>
     public const float CloseDoorWinDelay = 1.5f;
-
-    /// <summary>The mission played in the dark, where this light is off.</summary>
-    public const int DarkMission = 9;
 
     /// <summary>Seconds from the revive button to the win in the survival episode.</summary>
     public const float SurvivalReviveWinDelay = 2f;
@@ -92,7 +86,7 @@ public class DetectionScript : GameBehaviour
 
     protected override void Start()
     {
-        if (PreferenceManager.getCurrentLevel() != DarkMission || Constant.survivalMode) return;
+        if (!MissionRules.PlayerLightOff(PreferenceManager.getCurrentLevel()) || Constant.survivalMode) return;
         var light = GetComponent<Light>();
         if (light != null) light.Enabled = false;
     }
@@ -138,7 +132,7 @@ public class DetectionScript : GameBehaviour
             Log.Warning("the door open button was pressed before any double-door volume was entered; nothing opens");
             return;
         }
-        if (doorObject.Name == SecretChamberName && Constant.CurrLevel == SecretChamberMission)
+        if (doorObject.Name == SecretChamberName && Constant.CurrLevel == MissionRules.SecretChamberMission)
         {
             SceneLookup.Hud()?.ShowLevelWin();
             return;
@@ -156,7 +150,7 @@ public class DetectionScript : GameBehaviour
         if (door == null || door.doorValue != 1 || door.isActionCompleted) return;
         door.DoorTriggerClose();
         door.doorValue = 0;
-        if (Constant.CurrLevel == CloseDoorWinMission && PlayerIsInTheRoom()) Invoke(nameof(LevelEnd), CloseDoorWinDelay);
+        if (Constant.CurrLevel == MissionRules.CloseDoorWinMission && PlayerIsInTheRoom()) Invoke(nameof(LevelEnd), CloseDoorWinDelay);
     }
 
     /// <summary>The revive button: starts the puppet revival.</summary>

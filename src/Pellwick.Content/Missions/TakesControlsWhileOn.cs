@@ -1,0 +1,12 @@
+using Pellwick.Game;
+using Pellwick.Platform;
+
+namespace Pellwick.Content;
+
+/// <summary>On an end camera: while it shows the prank the player's controls are taken, as the win screen takes them.</summary>
+internal sealed class TakesControlsWhileOn : GameBehaviour
+{
+    public HUD Hud = null!;
+
+    protected override void OnEnable() => Hud.disableCountrols();
+}
