@@ -52,6 +52,18 @@ public sealed class LightReachTests
         Assert.False(spots); // the spot beyond the limit is not lit, so its cone is not paid for
     }
 
+    [Fact]
+    public void A_light_kept_to_a_room_leaves_out_a_box_beyond_the_room_however_near()
+    {
+        var (world, _) = TestWorld.Create();
+        var lamp = Make(world, LightType.Point, new Vector3(0f, 0f, -1.5f), 10f);
+        lamp.ReachBox = Bounds.FromMinMax(new Vector3(-3f, -1f, -3f), new Vector3(3f, 1f, -0.6f)); // the wall ends at -0.5
+
+        Assert.Equal(0u, LightReach.Mask([lamp], first: 0, UnitBox, limit: 8, out _, out _));
+        lamp.ReachBox = null;
+        Assert.Equal(1u, LightReach.Mask([lamp], first: 0, UnitBox, limit: 8, out _, out _));
+    }
+
     private static Light Make(World world, LightType type, Vector3 at, float range)
     {
         var go = new GameObject("Light");
