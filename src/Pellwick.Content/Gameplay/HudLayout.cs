@@ -268,6 +268,7 @@ public sealed class HudLayout
         note.RectTransform.Place(Anchor.BottomRight, new Vector2(-170f, -330f), new Vector2(360f, 70f));
         var noteText = Ui.CreateText("Text", note, "Stay hidden and watch. Press HIDE  [Space]  again to come out.", 18f);
         noteText.RectTransform.Stretch(12f, 6f, 12f, 6f);
+        note.GameObject.SetActive(false); // built as it opens: on its first page
         hideTut.GameObject.AddComponent<TutorialPages>(t => { t.First = hideDialog; t.Then = note.GameObject; });
         hideTut.GameObject.SetActive(false);
         // under the result screens: a mission can end while its note is still up

@@ -86,19 +86,11 @@ public static class MissionEleven
         ghost.SetActive(false);
         Station(ghost, scene, sounds);
 
-        Collect<OwlCollection>(root, scene, "OwlPickup", Owl, 1, owl, owlMarker, tokens[0], o => o.cageGate = gate);
-        Collect<ToolCollection>(root, scene, "SheetPickup", Sheet, 2, sheet, sheetMarker, tokens[1]);
-        var place = MissionKit.Volume(ghostStep.Transform, "WindowPlace", GhostReach + new Vector3(-0.5f, 1f, 0.3f), new Vector3(2.4f, 2f, 1.6f));
-        place.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = place.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = ghost;
-            p.CurrentParticle = ghostMarker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-        });
+        // each from the floor to over the player's head, whatever height the tool lies at
+        var pickup = new Vector3(2.4f, 2.6f, 2.4f);
+        MissionKit.Collect<OwlCollection>(root.Transform, scene, "OwlPickup", Owl with { Y = Spots.UpperFloor + 1.3f }, pickup, 1, owl, owlMarker, tokens[0], o => o.cageGate = gate);
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "SheetPickup", Sheet with { Y = Spots.UpperFloor + 1.3f }, pickup, 2, sheet, sheetMarker, tokens[1]);
+        MissionKit.Place(ghostStep.Transform, scene, "WindowPlace", GhostReach + new Vector3(-0.5f, 1f, 0.3f), new Vector3(2.4f, 2f, 1.6f), 1, ghost, ghostMarker);
 
         MissionKit.HideSpot(root.Transform, scene, Spots.HedgeHide);
         // downstairs and the front garden: a player who lingers upstairs too long is heard
@@ -115,35 +107,16 @@ public static class MissionEleven
         return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: true, firstMoveWait: 1f, Hints, objective).GameObject;
     }
 
-    private static void Collect<T>(GameObject root, GamePlayObjects scene, string name, Vector3 at, int id, GameObject tool, GameObject marker,
-        GameObject token, Action<T>? configure = null) where T : ToolCollection, new()
-    {
-        // from the floor to over the player's head, whatever height the tool lies at
-        var collect = MissionKit.Volume(root.Transform, name, at with { Y = Spots.UpperFloor + 1.3f }, new Vector3(2.4f, 2.6f, 2.4f));
-        collect.AddComponent<T>(t =>
-        {
-            t.ObjectID = id;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = tool;
-            t.CurrentParticle = marker;
-            t.targetParticle = token;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-            configure?.Invoke(t);
-        });
-    }
-
     /// <summary>The ghost claims him: his sight goes, the end camera at the window watches him; he gets up to look,
     /// screams, and runs for the kitchen looking behind him.</summary>
     private static void Station(GameObject ghost, GamePlayObjects scene, NeighbourSounds sounds)
     {
-        var endCamera = HouseKit.Group(ghost.Transform, "GhostEndCamera", Window.Offset(-1.1f, 1.7f, -0.9f));
+        // out in the garden, past the ghost's shoulder, looking in through the window at him
+        var endCamera = HouseKit.Group(ghost.Transform, "GhostEndCamera", Window.Offset(-1.3f, 1.5f, -2.9f));
         endCamera.SetActive(false);
         endCamera.AddComponent<Camera>(c => { c.Depth = 2f; c.FieldOfView = 55f; c.FarClip = 40f; c.ClearFlags = CameraClearFlags.Skybox; c.CullingMask = ~(1 << PlayerRig.BodyLayer); });
         endCamera.AddComponent<LookToTarget>();
-        endCamera.AddComponent<TakesControlsWhileOn>(t => t.Hud = scene.Hud.Hud);
+        endCamera.AddComponent<TakesControlsWhileOn>(t => { t.Hud = scene.Hud.Hud; t.PictureInPicture = scene.SecondaryCamera; });
 
         var stations = MissionKit.Chain(ghost, winDelay: 3.5f,
             new StationStop("SeesTheGhost", Window.Reach(1.6f), 180f, Enemy_States.Yelling)

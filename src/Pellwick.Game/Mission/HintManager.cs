@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>The hint bar: shows the current hint of the mission, shakes and blinks its icon on each advance.</summary>
-public class HintManager : GameBehaviour
+public class HintManager : GameBehaviour, IRebuiltInPlace
 {
     public Text HintText = null!;
 
@@ -35,6 +35,24 @@ public class HintManager : GameBehaviour
     public const float BlinkStepSeconds = 0.09f;
 
     private static readonly WaitForSeconds blinkWait = new(BlinkStepSeconds);
+
+    [NotCopied] private bool onIconAsBuilt = true;
+    [NotCopied] private bool offIconAsBuilt = true;
+
+    protected override void Awake()
+    {
+        if (onIcon != null) onIconAsBuilt = onIcon.ActiveSelf;
+        if (offIcon != null) offIconAsBuilt = offIcon.ActiveSelf;
+    }
+
+    /// <summary>No blink left half way: the icons and the text as built.</summary>
+    public void ResetForRebuild()
+    {
+        StopAllCoroutines();
+        onIcon?.SetActive(onIconAsBuilt);
+        offIcon?.SetActive(offIconAsBuilt);
+        if (HintText != null) HintText.Color = Color.White;
+    }
 
     protected override void Start()
     {
