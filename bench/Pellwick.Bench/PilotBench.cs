@@ -6,7 +6,7 @@ using Pellwick.Platform;
 
 namespace Pellwick.Bench;
 
-/// <summary>The mission pilot plays missions 1, 2 and 3 headless at the desktop's fixed 1/60 s frame, each in a fresh
+/// <summary>The mission pilot plays every written mission of the catalogue headless at the desktop's fixed 1/60 s frame, each in a fresh
 /// process of this program (as the command line's bot runs, and no game state carries over from one mission to the
 /// next); compiling the code in the background, as the bot does, is waited for and counted in the start-up. Reports
 /// for each mission the game time, the wall time from loading the gameplay scene to the end, the start-up (compiling,
@@ -19,7 +19,6 @@ public static class PilotBench
     /// <summary>Frames counted as the start-up, with the scene's loading: 2 s of game time.</summary>
     public const int StartupFrames = 120;
     private const string ResultPrefix = "pilot-result ";
-    private static readonly int[] missions = [1, 2, 3];
 
     /// <summary>The clock's day-long figures: each mission played with the clock started 0 s, 10 h, 3 days and 30 days
     /// ahead (a game left running); the frames a mission takes must not depend on how long the game has been up.</summary>
@@ -56,7 +55,7 @@ public static class PilotBench
     public static BenchResult Run()
     {
         PilotFigures? slowest = null;
-        foreach (int mission in missions)
+        foreach (int mission in MissionCatalogue.Written.Select(m => m.Number))
         {
             var figures = RunInChildProcess(mission);
             Console.WriteLine(figures);
