@@ -17,8 +17,8 @@ public sealed class InputRecorder : IDisposable
     private bool atStart;
     private int frames;
     private bool disposed;
-    private int handsDepth;
-    private int pushDepth;
+    internal int handsDepth;
+    internal int pushDepth;
     private bool lockedAtLastPoll;
 
     /// <param name="prefs">The saved values the run starts from, so its replay starts from them too.</param>
@@ -76,47 +76,19 @@ public sealed class InputRecorder : IDisposable
     }
 
     /// <summary>Marks the hands at work inside a frame (the pilot's turn); dispose to end it.</summary>
-    public static HandsScope Hands(World world) => new(Of(world));
+    public static InputHandsScope Hands(World world) => new(Of(world));
 
     public void Look(Vector2 motion) => Note(new InputTapeOp(InputTapeOpKind.Look, X: motion.X, Y: motion.Y));
 
     /// <summary>A button pushed by the hands: <see cref="InputTapeOpKind.Press"/> (press and click, as a key does),
     /// <see cref="InputTapeOpKind.Release"/> or <see cref="InputTapeOpKind.Tap"/> (all three, as the pilot does).
     /// Dispose once the button's handlers have run.</summary>
-    public static PushScope Push(InputTapeOpKind kind, Button button)
+    public static InputPushScope Push(InputTapeOpKind kind, Button button)
     {
         var recorder = Of(button.World);
         recorder?.Note(new InputTapeOp(kind, button.GameObject.Name, InputTapeButtons.IndexOf(button)));
         if (recorder != null) recorder.pushDepth++;
-        return new PushScope(recorder);
-    }
-
-    public readonly struct HandsScope : IDisposable
-    {
-        private readonly InputRecorder? recorder;
-
-        internal HandsScope(InputRecorder? recorder)
-        {
-            this.recorder = recorder;
-            if (recorder != null) recorder.handsDepth++;
-        }
-
-        public void Dispose()
-        {
-            if (recorder != null) recorder.handsDepth--;
-        }
-    }
-
-    public readonly struct PushScope : IDisposable
-    {
-        private readonly InputRecorder? recorder;
-
-        internal PushScope(InputRecorder? recorder) => this.recorder = recorder;
-
-        public void Dispose()
-        {
-            if (recorder != null) recorder.pushDepth--;
-        }
+        return new InputPushScope(recorder);
     }
 
     public void Dispose()
