@@ -52,6 +52,8 @@ public static class RatFactory
         Shapes.Piece(tail.Transform, "Tail Base", PrimitiveType.Capsule, new(0f, 0f, -0.035f), new(0.015f, 0.04f, 0.015f), pink, new(90f, 0f, 0f));
         Shapes.Piece(t2.Transform, "Tail Tip", PrimitiveType.Capsule, new(0f, 0f, -0.04f), new(0.01f, 0.045f, 0.01f), pink, new(90f, 0f, 0f));
 
+        ContactShadow.Attach(rat.Transform, body.Transform, radius: 0.13f, restHeight: 0.07f, fadeHeight: 0.3f);
+
         rat.AddComponent<NavMeshAgent>(a => { a.Speed = 2.8f; a.Radius = 0.1f; a.AngularSpeed = 720f; a.Acceleration = 20f; });
         rat.AddComponent<SphereCollider>(c => { c.Radius = 0.1f; c.Center = new Vector3(0f, 0.07f, 0f); });
         rat.AddComponent<Animator>(a => a.Controller = graph ?? BuildGraph());
