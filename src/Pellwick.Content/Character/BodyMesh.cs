@@ -19,6 +19,9 @@ internal sealed class BodyMesh
 
     public bool IsEmpty => parts.Count == 0;
 
+    /// <summary>A colour made lighter or darker by <paramref name="k"/>, its alpha kept.</summary>
+    public static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+
     /// <summary>Adds <paramref name="shape"/> (a mesh of unit size) scaled to <paramref name="size"/>, turned by
     /// <paramref name="euler"/> degrees and centred on <paramref name="at"/> (model space).</summary>
     public BodyMesh Add(Mesh shape, Vector3 at, Vector3 size, Color color, Vector3? euler = null)
@@ -31,6 +34,15 @@ internal sealed class BodyMesh
     }
 
     public Mesh Build(string name) => MeshMerger.Merge(parts, name).MakeReadOnly();
+
+    /// <summary>Builds the mesh onto a new child of <paramref name="parent"/> drawn with <paramref name="material"/>
+    /// (white for vertex colours alone).</summary>
+    public GameObject AttachTo(Transform parent, string name, Material material)
+    {
+        var go = Shapes.Node(parent, name, Vector3.Zero);
+        go.AddComponent<MeshRenderer>(r => { r.Mesh = Build(name); r.Material = material; });
+        return go;
+    }
 
     /// <summary>A copy of the shape with its colour in every vertex, shaded darker where the placed normal points down.</summary>
     private static Mesh Tinted(Mesh shape, Color color, Matrix4x4 placed)

@@ -4,18 +4,16 @@ using Pellwick.Platform;
 namespace Pellwick.Content.Character;
 
 /// <summary>A soft dark blob on the floor under something that moves (the neighbour, a rat, a prop), so it stands on
-/// the ground instead of floating. The blob is a flat unlit disc whose vertex alpha falls from the middle to nothing
-/// at the rim; it keeps under <see cref="Caster"/> at the height of <see cref="Ground"/> and shrinks and fades as the
-/// caster rises off it (a jump, a lifted box). Costs one small transparent draw.</summary>
+/// the ground instead of floating. The blob is a <see cref="SoftDisc"/> under a dark transparent unlit material; it
+/// keeps under <see cref="Caster"/> at the height of <see cref="Ground"/> and shrinks and fades as the caster rises
+/// off it (a jump, a lifted box). Costs one small transparent draw.</summary>
 public sealed class ContactShadow : GameBehaviour
 {
     /// <summary>Just above the floor, so the blob never fights it in the depth buffer.</summary>
     public const float Lift = 0.012f;
 
-    private const int Sides = 20;
+    /// <summary>How dark the middle of the blob is.</summary>
     private const float CentreAlpha = 0.55f;
-
-    private static readonly Lazy<Mesh> disc = new(BuildDisc);
 
     /// <summary>What casts it (the hips, a prop's body): the blob keeps under it.</summary>
     public Transform Caster = null!;
@@ -35,9 +33,6 @@ public sealed class ContactShadow : GameBehaviour
     /// <summary>The blob's own material, so its fade touches no other shadow.</summary>
     [NotCopied] private Material? material;
 
-    /// <summary>A unit disc in the XZ plane, opaque black in the middle, clear at the rim.</summary>
-    public static Mesh Disc => disc.Value;
-
     /// <summary>Puts a shadow under <paramref name="caster"/>, as a child of <paramref name="ground"/>.</summary>
     public static ContactShadow Attach(Transform ground, Transform caster, float radius, float restHeight = 0f, float fadeHeight = 1f)
     {
@@ -45,8 +40,8 @@ public sealed class ContactShadow : GameBehaviour
         blob.Transform.LocalScale = new Vector3(radius, 1f, radius);
         blob.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = Disc;
-            r.Material = Shapes.Paint("contact shadow", Color.White, unlit: true, transparent: true);
+            r.Mesh = SoftDisc.Mesh;
+            r.Material = SoftDisc.Material("contact shadow", new Color(0f, 0f, 0f, CentreAlpha));
             r.CastShadows = false;
         });
         return blob.AddComponent<ContactShadow>(s =>
@@ -69,32 +64,6 @@ public sealed class ContactShadow : GameBehaviour
         Transform.Position = new Vector3(at.X, floor + Lift, at.Z);
         float r = Radius * (1f - 0.4f * rise);
         Transform.LocalScale = new Vector3(r, 1f, r);
-        if (material != null) material.Color = new Color(1f, 1f, 1f, 1f - 0.7f * rise);
-    }
-
-    private static Mesh BuildDisc()
-    {
-        var positions = new Vector3[Sides + 1];
-        var normals = new Vector3[Sides + 1];
-        var colors = new Color[Sides + 1];
-        var indices = new int[Sides * 3];
-        positions[0] = Vector3.Zero;
-        colors[0] = new Color(0f, 0f, 0f, CentreAlpha);
-        for (int i = 0; i < Sides; i++)
-        {
-            float a = MathF.Tau * i / Sides;
-            positions[i + 1] = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-            colors[i + 1] = new Color(0f, 0f, 0f, 0f);
-        }
-        Array.Fill(normals, Vector3.UnitY);
-        for (int i = 0; i < Sides; i++)
-        {
-            // centre, this rim point, the next one round: the face looks up
-            indices[i * 3] = 0;
-            indices[i * 3 + 1] = 1 + i;
-            indices[i * 3 + 2] = 1 + (i + 1) % Sides;
-        }
-        var mesh = new Mesh("contact shadow", positions, normals, new Vector2[Sides + 1], indices, colors);
-        return mesh.MakeReadOnly();
+        if (material != null) material.Color = new Color(0f, 0f, 0f, CentreAlpha * (1f - 0.7f * rise));
     }
 }

@@ -46,7 +46,7 @@ public sealed class NeighbourBody
                 .Add(BodyShapes.Capsule, new(x, 0.66f, 0f), new(0.19f, 0.52f, 0.19f), C.Trousers));
             var s = rig.Joint(l, shin, rig.At(leg), b => b
                 .Add(BodyShapes.Capsule, new(x, 0.26f, 0f), new(0.155f, 0.46f, 0.155f), C.Trousers)
-                .Add(BodyShapes.Cylinder, new(x, 0.1f, 0f), new(0.17f, 0.06f, 0.17f), (C.Trousers * 0.85f) with { A = 1f }));
+                .Add(BodyShapes.Cylinder, new(x, 0.1f, 0f), new(0.17f, 0.06f, 0.17f), BodyMesh.Shade(C.Trousers, 0.85f)));
             rig.Joint(s, foot, rig.At(shin), b => b
                 .Add(BodyShapes.Cylinder, new(x, 0.07f, -0.01f), new(0.095f, 0.06f, 0.095f), C.Sock)
                 .Add(BodyShapes.Capsule, new(x, 0.0f, 0.05f), new(0.135f, 0.31f, 0.04f), C.SlipperSole, new(90f, 0f, 0f))

@@ -15,6 +15,7 @@ public static class HouseGrounds
         NightSky(sky);
         var f = new FurnitureKit(kit);
         var root = HouseKit.Group(house.Root.Transform, "Grounds", Vector3.Zero).Transform;
+        NightSkyObjects.Build(root);
         Street(f, root);
         FrontGarden(f, root, house);
         Carport(f, root, house);
@@ -56,6 +57,7 @@ public static class HouseGrounds
         f.Cylinder(lamp, "Post", x, 0f, z, 0.14f, 4f, Metal, solid: true);
         f.Put(lamp, "Arm", x, 3.95f, z + 0.3f, 0.08f, 0.08f, 0.7f, Metal, solid: false);
         f.Kit.Lamp(lamp, "Light", new Vector3(x, 3.8f, z + 0.6f), new Color(1f, 0.85f, 0.6f), 1.3f, 11f);
+        LightPool.Put(lamp, "Light Pool", new Vector3(x, 0f, z + 0.6f), 3.6f, new Color(1f, 0.82f, 0.5f));
     }
 
     private static void FrontGarden(FurnitureKit f, Transform root, HouseObjects house)
@@ -67,6 +69,7 @@ public static class HouseGrounds
         f.Put(root, "PorchRoof", -0.75f, 2.6f, -0.8f, 3.3f, 0.12f, 1.8f, Roof, solid: false);
         f.Put(root, "DoorMat", Spots.DoorMat, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
         f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -1.3f), new Color(1f, 0.8f, 0.5f), 0.6f, 5f);
+        LightPool.Put(root, "Porch Light Pool", new Vector3(-0.75f, 0.03f, -1.6f), 2.2f, new Color(1f, 0.8f, 0.5f), 0.26f);
         f.Put(root, "Driveway", Spots.Driveway, 3.4f, 0.015f, 12f, Pavement, solid: false);
         Tree(f, root, -10.5f, -4.5f, 1.2f);
         Tree(f, root, 5.5f, -5f, 0.9f);
