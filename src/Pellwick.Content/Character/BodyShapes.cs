@@ -11,6 +11,11 @@ internal static class BodyShapes
     /// <summary>A capsule as tall as it is scaled (its round ends squash with the scale).</summary>
     public static Mesh Capsule { get; } = PrimitiveMeshes.CreateCapsule(16, 5, 0.5f, 1f).MakeReadOnly();
 
+    /// <summary>For fingers, buttons and trims: a few centimetres across, so a few sides do.</summary>
+    public static Mesh SmallSphere { get; } = PrimitiveMeshes.CreateSphere(10, 6).MakeReadOnly();
+
+    public static Mesh SmallCapsule { get; } = PrimitiveMeshes.CreateCapsule(8, 2, 0.5f, 1f).MakeReadOnly();
+
     public static Mesh Cylinder { get; } = PrimitiveMeshes.CreateCylinder(16).MakeReadOnly();
 
     public static Mesh Cone { get; } = PrimitiveMeshes.CreateCone(16).MakeReadOnly();

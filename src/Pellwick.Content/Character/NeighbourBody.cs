@@ -52,7 +52,7 @@ public sealed class NeighbourBody
                 .Add(BodyShapes.Capsule, new(x, 0.0f, 0.05f), new(0.135f, 0.31f, 0.04f), C.SlipperSole, new(90f, 0f, 0f))
                 .Add(BodyShapes.Sphere, new(x, 0.04f, 0.09f), new(0.125f, 0.085f, 0.21f), C.Slipper)
                 .Add(BodyShapes.Sphere, new(x, 0.035f, -0.03f), new(0.12f, 0.075f, 0.13f), C.Slipper)
-                .Add(BodyShapes.Sphere, new(x, 0.075f, 0.06f), new(0.1f, 0.025f, 0.06f), C.SlipperSole)); // the felt trim
+                .Add(BodyShapes.SmallSphere, new(x, 0.075f, 0.06f), new(0.1f, 0.025f, 0.06f), C.SlipperSole)); // the felt trim
         }
 
         var spine = rig.Joint(hips, Spine, rig.At(Hips), b =>
@@ -61,7 +61,7 @@ public sealed class NeighbourBody
             b.Add(BodyShapes.Sphere, belly.Centre, belly.Size, C.Cardigan)
              .Add(BodyShapes.Sphere, new(0f, 0.885f, 0.015f), new(0.45f, 0.1f, 0.38f), C.CardiganRib);
             foreach (float y in new[] { 0.95f, 1.06f, 1.17f })
-                b.Add(BodyShapes.Sphere, OnFront(belly, 0f, y), new(0.028f, 0.028f, 0.016f), C.Button);
+                b.Add(BodyShapes.SmallSphere, OnFront(belly, 0f, y), new(0.028f, 0.028f, 0.016f), C.Button);
             foreach (float side in new[] { -1f, 1f })
                 b.Add(BodyShapes.Box, OnFront(belly, side * 0.13f, 0.97f) - new Vector3(0f, 0f, 0.006f), new(0.1f, 0.085f, 0.02f), C.CardiganRib, new(0f, side * 32f, 0f));
         });
@@ -71,12 +71,12 @@ public sealed class NeighbourBody
             var torso = (Centre: new Vector3(0f, 1.27f, 0f), Size: new Vector3(0.52f, 0.33f, 0.36f));
             b.Add(BodyShapes.Sphere, torso.Centre, torso.Size, C.Cardigan)
              .Add(BodyShapes.Sphere, new(0f, 1.33f, 0.07f), new(0.17f, 0.19f, 0.23f), C.Shirt) // the shirt in the cardigan's V
-             .Add(BodyShapes.Sphere, OnFront(torso, 0f, 1.23f), new(0.028f, 0.028f, 0.016f), C.Button);
+             .Add(BodyShapes.SmallSphere, OnFront(torso, 0f, 1.23f), new(0.028f, 0.028f, 0.016f), C.Button);
             foreach (float side in new[] { -1f, 1f })
             {
                 b.Add(BodyShapes.Sphere, new(side * 0.2f, 1.315f, 0f), new(0.17f, 0.14f, 0.2f), C.Cardigan)
                  .Add(BodyShapes.Capsule, new(side * 0.05f, 1.32f, 0.16f), new(0.03f, 0.2f, 0.03f), C.CardiganRib, new(-20f, 0f, side * 22f))
-                 .Add(BodyShapes.Sphere, new(side * 0.05f, 1.4f, 0.085f), new(0.085f, 0.035f, 0.07f), C.Shirt, new(0f, 0f, side * 28f));
+                 .Add(BodyShapes.SmallSphere, new(side * 0.05f, 1.4f, 0.085f), new(0.085f, 0.035f, 0.07f), C.Shirt, new(0f, 0f, side * 28f));
             }
         });
 
@@ -104,7 +104,7 @@ public sealed class NeighbourBody
             foreach (float side in new[] { -1f, 1f })
             {
                 b.Add(BodyShapes.Sphere, new(side * 0.23f, 1.62f, 0f), new(0.06f, 0.13f, 0.09f), C.Nose)
-                 .Add(BodyShapes.Sphere, new(side * 0.248f, 1.62f, 0.008f), new(0.02f, 0.08f, 0.05f), C.EarInside)
+                 .Add(BodyShapes.SmallSphere, new(side * 0.248f, 1.62f, 0.008f), new(0.02f, 0.08f, 0.05f), C.EarInside)
                  // a walrus moustache: two drooping halves under the nose
                  .Add(BodyShapes.Capsule, new(side * 0.06f, 1.54f, 0.222f), new(0.065f, 0.15f, 0.055f), C.Hair, new(0f, 0f, -side * 62f));
             }
@@ -120,7 +120,7 @@ public sealed class NeighbourBody
         }
         rig.Joint(head, Jaw, rig.At(Head), b => b
             .Add(BodyShapes.Sphere, new(0f, 1.505f, 0.17f), new(0.22f, 0.09f, 0.11f), C.Skin)
-            .Add(BodyShapes.Sphere, new(0f, 1.52f, 0.21f), new(0.11f, 0.03f, 0.04f), C.Lip)
+            .Add(BodyShapes.SmallSphere, new(0f, 1.52f, 0.21f), new(0.11f, 0.03f, 0.04f), C.Lip)
             .Add(BodyShapes.Sphere, new(0f, 1.47f, 0.1f), new(0.26f, 0.08f, 0.18f), C.Skin));
         var teeth = Shapes.Hidden(Shapes.Piece(head, "Teeth", PrimitiveType.Box, new(0f, 0.1f, 0.2f), new(0.09f, 0.035f, 0.03f), Shapes.Paint("false teeth", new Color(0.98f, 0.97f, 0.9f))));
 
@@ -161,10 +161,10 @@ public sealed class NeighbourBody
         {
             float z = -0.03f + f * 0.02f;
             float length = f is 1 or 2 ? 1f : 0.85f;
-            b.Add(BodyShapes.Capsule, wrist + new Vector3(inward * 0.006f, -0.105f, z), new(0.028f, 0.05f * length, 0.026f), C.Skin, new(0f, 0f, inward * 18f))
-             .Add(BodyShapes.Capsule, wrist + new Vector3(inward * 0.022f, -0.132f * (0.9f + 0.1f * length), z), new(0.026f, 0.045f * length, 0.024f), C.Skin, new(0f, 0f, inward * 62f));
+            b.Add(BodyShapes.SmallCapsule, wrist + new Vector3(inward * 0.006f, -0.105f, z), new(0.028f, 0.05f * length, 0.026f), C.Skin, new(0f, 0f, inward * 18f))
+             .Add(BodyShapes.SmallCapsule, wrist + new Vector3(inward * 0.022f, -0.132f * (0.9f + 0.1f * length), z), new(0.026f, 0.045f * length, 0.024f), C.Skin, new(0f, 0f, inward * 62f));
         }
-        b.Add(BodyShapes.Capsule, wrist + new Vector3(inward * 0.015f, -0.065f, 0.05f), new(0.032f, 0.065f, 0.032f), C.Skin, new(35f, 0f, inward * 25f));
+        b.Add(BodyShapes.SmallCapsule, wrist + new Vector3(inward * 0.015f, -0.065f, 0.05f), new(0.032f, 0.065f, 0.032f), C.Skin, new(35f, 0f, inward * 25f));
     }
 
     private static GameObject Piece(Transform parent, string name, Mesh mesh, Vector3 at, Vector3 size, Material material)

@@ -20,7 +20,7 @@ public sealed class HouseMaterials
         Textured(HouseMaterialNames.WallpaperGreen, "wallpaper", new Color(0.7f, 0.85f, 0.7f), WallpaperRoll);
         Textured(HouseMaterialNames.WallpaperRose, "wallpaper", new Color(0.95f, 0.75f, 0.75f), WallpaperRoll);
         House(HouseMaterialNames.Plaster, "plaster", new Color(0.88f, 0.84f, 0.76f), HouseTextures.PlasterMetres);
-        House(HouseMaterialNames.Brick, "brick", Color.White, HouseTextures.BrickMetres);
+        House(HouseMaterialNames.Brick, "brick", new Color(0.9f, 0.9f, 0.92f), HouseTextures.BrickMetres);
         House(HouseMaterialNames.Ceiling, "plaster", new Color(0.9f, 0.89f, 0.86f), HouseTextures.PlasterMetres);
         House(HouseMaterialNames.Roof, "roof tiles", Color.White, HouseTextures.RoofMetres);
         House(HouseMaterialNames.Grass, "lawn", Color.White, HouseTextures.GrassMetres);
