@@ -105,6 +105,7 @@ public static class HouseGrounds
         f.Put(port, "CarportRoof", c.Up(2.5f), 3.4f, 0.1f, 3.6f, Roof, solid: false);
         f.Put(port, "CarportFloor", c, 3.2f, 0.015f, 3.4f, Stone, solid: false);
         f.Kit.Lamp(port, "CarportLight", c.Up(2.35f), new Color(1f, 0.85f, 0.6f), 0.9f, 7f);
+        LightPool.Put(port, "Light Pool", c.Up(0.015f), 2.2f, new Color(1f, 0.85f, 0.6f), 0.22f);
         var shelf = Spots.CarportShelf;
         f.Shelf(port, "ToolShelf", shelf, 0.45f, 1.6f, 1.4f, 3);
         f.Put(port, "PaintCans", shelf.Offset(0f, 0.55f, 0.4f), 0.3f, 0.25f, 0.3f, Metal, solid: false);
@@ -120,6 +121,7 @@ public static class HouseGrounds
     {
         f.Put(root, "BackStep", Spots.BackStep, 1.6f, 0.03f, 1.0f, Stone, solid: false);
         f.Kit.Lamp(root, "BackDoorLight", new Vector3(-0.75f, 2.5f, 12.4f), new Color(0.9f, 0.85f, 0.7f), 1.0f, 6f);
+        LightPool.Put(root, "Back Door Light Pool", new Vector3(-0.75f, 0.03f, 13f), 2.4f, new Color(0.95f, 0.88f, 0.7f), 0.24f);
         // the grave plot in the far west corner
         var g = Spots.GravePlot;
         var plot = HouseKit.Group(root, "GravePlot", g).Transform;
@@ -140,6 +142,7 @@ public static class HouseGrounds
         f.Cylinder(lamp, "Post", c.Offset(2.9f, 0f, -2.1f), 0.1f, 2.2f, Metal, solid: true);
         f.Ball(lamp, "Globe", c.X + 2.9f, 2.3f, c.Z - 2.1f, 0.3f, LampGlow);
         f.Kit.Lamp(lamp, "Light", c.Offset(2.9f, 2.3f, -2.1f), new Color(1f, 0.85f, 0.6f), 1.0f, 8f);
+        LightPool.Put(lamp, "Light Pool", c.Offset(2.9f, 0f, -2.1f), 2.6f, new Color(1f, 0.85f, 0.6f), 0.26f);
         f.Put(bed, "BedSoil", c, 5f, 0.12f, 3f, Soil, solid: false);
         f.Put(bed, "BedEdge", c.Offset(0f, 0f, -1.55f), 5.1f, 0.2f, 0.1f, Stone, solid: false);
         for (int i = 0; i < 5; i++)
