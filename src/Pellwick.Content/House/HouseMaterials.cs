@@ -27,10 +27,10 @@ public sealed class HouseMaterials
         House(HouseMaterialNames.Asphalt, "asphalt", new Color(0.19f, 0.19f, 0.21f), HouseTextures.AsphaltMetres);
         House(HouseMaterialNames.Pavement, "paving", new Color(0.92f, 0.92f, 0.94f), HouseTextures.PavingMetres);
         Plain(HouseMaterialNames.Soil, new Color(0.33f, 0.23f, 0.15f));
-        Textured(HouseMaterialNames.DarkWood, "wood", new Color(0.5f, 0.34f, 0.24f), 1f);
-        Textured(HouseMaterialNames.LightWood, "wood", new Color(0.95f, 0.82f, 0.62f), 1f);
+        House(HouseMaterialNames.DarkWood, "wood grain", new Color(0.32f, 0.2f, 0.12f), HouseTextures.FurnitureWoodMetres);
+        House(HouseMaterialNames.LightWood, "wood grain", new Color(0.62f, 0.42f, 0.24f), HouseTextures.FurnitureWoodMetres);
         Plain(HouseMaterialNames.Trim, new Color(0.95f, 0.94f, 0.9f));
-        Textured(HouseMaterialNames.DoorWood, "wood", new Color(0.62f, 0.4f, 0.25f), 1f);
+        House(HouseMaterialNames.DoorWood, "wood grain", new Color(0.42f, 0.24f, 0.13f), HouseTextures.FurnitureWoodMetres);
         Textured(HouseMaterialNames.FabricRed, "fabric", new Color(0.75f, 0.22f, 0.2f), 1f);
         Textured(HouseMaterialNames.FabricBlue, "fabric", new Color(0.3f, 0.4f, 0.7f), 1f);
         Textured(HouseMaterialNames.FabricCream, "fabric", new Color(0.95f, 0.92f, 0.82f), 1f);

@@ -21,6 +21,7 @@ public static class HouseTextures
     public const float PavingMetres = 1.2f;      // 600 mm slabs
     public const float PlasterMetres = 1.5f;
     public const float AsphaltMetres = 1f;
+    public const float FurnitureWoodMetres = 0.8f;
 
     private static readonly Dictionary<string, Func<Texture2D, Texture2D>> painters = new(StringComparer.Ordinal)
     {
@@ -34,6 +35,7 @@ public static class HouseTextures
         ["paving"] = Paving,
         ["plaster"] = Plaster,
         ["asphalt"] = Asphalt,
+        ["wood grain"] = WoodGrain,
     };
 
     private static readonly Dictionary<string, Texture2D> shared = new(StringComparer.Ordinal);
@@ -237,6 +239,21 @@ public static class HouseTextures
             {
                 float v = 0.93f + 0.05f * Noise(x, y, 64, 101) + 0.025f * Noise(x, y, 8, 103);
                 t.SetPixel(x, y, new Color(v, v, v));
+            }
+        return t;
+    }
+
+    /// <summary>Furniture and door timber: long wavy grain and a knot or two, no board seams, pale so the
+    /// material's colour gives the wood its kind (dark oak, pine, a painted door).</summary>
+    private static Texture2D WoodGrain(Texture2D t)
+    {
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                float wave = y + 10f * Noise(x, y, 64, 121) + 3f * Noise(x, y, 16, 123);
+                float ring = 0.5f + 0.5f * MathF.Sin(wave * 0.55f);
+                float v = 0.8f + 0.1f * ring * ring + 0.08f * Noise(x, y, 128, 125) + 0.03f * (Hash(x * 37 + y * 911, 127) - 0.5f);
+                t.SetPixel(x, y, new Color(v, v * 0.97f, v * 0.93f));
             }
         return t;
     }
