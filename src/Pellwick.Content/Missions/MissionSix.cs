@@ -78,17 +78,18 @@ public static class MissionSix
         });
 
         var wrench = WrenchProp(root.Transform, "Wrench", Wrench, lying: false);
-        var wrenchMarker = MissionKit.Marker(root.Transform, "WrenchMarker", Spots.CarportShelf.Reach(0.5f));
+        var wrenchMarker = MissionKit.Marker(root.Transform, "WrenchMarker", Spots.CarportShelf.Reach(0.5f), guide: "the wrench");
         var boardStep = HouseKit.Group(root.Transform, "BoardStep", Spots.BoardPark);
         boardStep.SetActive(false);
         MissionKit.Footprints(boardStep.Transform, "FootprintsToBoard", WrenchReach, BoardReach);
-        var boardMarker = MissionKit.Marker(boardStep.Transform, "BoardMarker", Spots.BoardPark.Offset(-0.4f, 0f, 0f));
+        var boardMarker = MissionKit.Marker(boardStep.Transform, "BoardMarker", Spots.BoardPark.Offset(-0.4f, 0f, 0f), guide: "his skateboard");
         var placed = WrenchProp(root.Transform, "PlacedWrench", Spots.BoardPark.Offset(-0.35f, 0.02f, 0.1f), lying: true);
         placed.SetActive(false);
         Station(placed, sounds);
 
         MissionKit.Collect<ToolCollection>(root.Transform, scene, "WrenchPickup", Spots.CarportShelf.Reach(0.6f) with { Y = 1f }, new Vector3(2f, 2.2f, 2.2f), 1, wrench, wrenchMarker, boardStep);
-        MissionKit.Place(boardStep.Transform, scene, "BoardPlace", Spots.BoardPark.Offset(-0.6f, 1f, -0.2f), new Vector3(2f, 2f, 2f), 1, placed, boardMarker);
+        MissionKit.Place(boardStep.Transform, scene, "BoardPlace", Spots.BoardPark.Offset(-0.6f, 1f, -0.2f), new Vector3(2f, 2f, 2f), 1, placed, boardMarker,
+            MissionKit.HideMarker(root.Transform, Spots.WoodpileHide, "hide behind the woodpile"));
 
         // the front garden, the drive and the street: a player who stays away from them too long is heard
         MissionKit.WatchZone(root.Transform, "FrontWatchZone", new Vector3(0f, 1.5f, -6f), new Vector3(28f, 3f, 20f), 45f);
