@@ -11,6 +11,7 @@ public sealed class HouseMaterials
 
     public HouseMaterials()
     {
+        HouseTextures.PaintAll();
         House(HouseMaterialNames.WoodFloor, "floorboards", new Color(1f, 0.96f, 0.9f), HouseTextures.FloorboardMetres);
         House(HouseMaterialNames.Tiles, "bathroom tiles", Color.White, HouseTextures.BathroomTileMetres);
         House(HouseMaterialNames.KitchenTiles, "kitchen tiles", Color.White, HouseTextures.KitchenTileMetres);

@@ -38,24 +38,24 @@ public static class HouseTextures
         ["wood grain"] = WoodGrain,
     };
 
-    private static readonly Dictionary<string, Texture2D> shared = new(StringComparer.Ordinal);
-    private static readonly object gate = new();
+    private static readonly Dictionary<string, Lazy<Texture2D>> shared = painters.ToDictionary(
+        p => p.Key, p => new Lazy<Texture2D>(() => Paint(p.Key, p.Value)), StringComparer.Ordinal);
 
     public static IReadOnlyCollection<string> Names => painters.Keys;
 
     /// <summary>The shared texture of a name, painted on first use.</summary>
-    public static Texture2D Get(string name)
+    public static Texture2D Get(string name) => shared.TryGetValue(name, out var t) ? t.Value
+        : throw new ArgumentException($"the house has no texture '{name}' (known: {string.Join(", ", painters.Keys)})", nameof(name));
+
+    /// <summary>Paints every texture not painted yet, side by side on the machine's cores: about 110 ms of
+    /// painting one after another becomes a fraction of that while the house is built. Same pixels either way.</summary>
+    public static void PaintAll() => Parallel.ForEach(shared.Values, t => _ = t.Value);
+
+    private static Texture2D Paint(string name, Func<Texture2D, Texture2D> paint)
     {
-        lock (gate)
-        {
-            if (shared.TryGetValue(name, out var t)) return t;
-            if (!painters.TryGetValue(name, out var paint))
-                throw new ArgumentException($"the house has no texture '{name}' (known: {string.Join(", ", painters.Keys)})", nameof(name));
-            t = paint(new Texture2D(Size, Size, name) { Repeat = true, Smooth = true });
-            t.Apply();
-            shared[name] = t;
-            return t;
-        }
+        var t = paint(new Texture2D(Size, Size, name) { Repeat = true, Smooth = true });
+        t.Apply();
+        return t;
     }
 
     /// <summary>Stretcher bond: bricks of varied red and brown, a few darker, in pale mortar.</summary>
