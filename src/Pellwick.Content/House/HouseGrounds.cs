@@ -27,7 +27,7 @@ public static class HouseGrounds
     {
         sky.SkyTopColor = new Color(0.02f, 0.03f, 0.09f);
         sky.SkyBottomColor = new Color(0.12f, 0.14f, 0.24f);
-        sky.AmbientColor = new Color(0.26f, 0.27f, 0.34f);
+        sky.AmbientColor = new Color(0.3f, 0.3f, 0.37f);
         sky.FogEnabled = true;
         sky.FogColor = new Color(0.07f, 0.08f, 0.14f);
         sky.FogStart = 14f;
@@ -68,7 +68,7 @@ public static class HouseGrounds
         f.Cylinder(root, "PorchPost", 0.6f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
         f.Put(root, "PorchRoof", -0.75f, 2.6f, -0.8f, 3.3f, 0.12f, 1.8f, Roof, solid: false);
         f.Put(root, "DoorMat", Spots.DoorMat, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
-        f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -1.3f), new Color(1f, 0.8f, 0.5f), 0.6f, 5f);
+        f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -1.3f), new Color(1f, 0.8f, 0.5f), 1.0f, 7f);
         LightPool.Put(root, "Porch Light Pool", new Vector3(-0.75f, 0.03f, -1.6f), 2.2f, new Color(1f, 0.8f, 0.5f), 0.26f);
         f.Put(root, "Driveway", Spots.Driveway, 3.4f, 0.015f, 12f, Pavement, solid: false);
         Tree(f, root, -10.5f, -4.5f, 1.2f);

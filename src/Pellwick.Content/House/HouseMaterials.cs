@@ -21,8 +21,11 @@ public sealed class HouseMaterials
         Textured(HouseMaterialNames.WallpaperGreen, "wallpaper", new Color(0.7f, 0.85f, 0.7f), WallpaperRoll);
         Textured(HouseMaterialNames.WallpaperRose, "wallpaper", new Color(0.95f, 0.75f, 0.75f), WallpaperRoll);
         House(HouseMaterialNames.Plaster, "plaster", new Color(0.88f, 0.84f, 0.76f), HouseTextures.PlasterMetres);
-        House(HouseMaterialNames.Brick, "brick", new Color(0.9f, 0.9f, 0.92f), HouseTextures.BrickMetres);
-        House(HouseMaterialNames.Ceiling, "plaster", new Color(0.9f, 0.89f, 0.86f), HouseTextures.PlasterMetres);
+        // bright enough to read as brick by the night's ambient light alone, from the street as in the cinematic
+        House(HouseMaterialNames.Brick, "brick", Color.White, HouseTextures.BrickMetres);
+        // warm and faintly glowing, so a ceiling the lamp below hardly reaches still reads as a ceiling, not as sky
+        House(HouseMaterialNames.Ceiling, "plaster", new Color(0.93f, 0.88f, 0.78f), HouseTextures.PlasterMetres);
+        materials[HouseMaterialNames.Ceiling].Emission = new Color(0.1f, 0.085f, 0.06f);
         House(HouseMaterialNames.Roof, "roof tiles", Color.White, HouseTextures.RoofMetres);
         House(HouseMaterialNames.Grass, "lawn", Color.White, HouseTextures.GrassMetres);
         House(HouseMaterialNames.Asphalt, "asphalt", new Color(0.19f, 0.19f, 0.21f), HouseTextures.AsphaltMetres);

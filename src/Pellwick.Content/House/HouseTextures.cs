@@ -85,7 +85,7 @@ public static class HouseTextures
                 float warm = Hash(id, 31);
                 float edge = inCourse == mortar ? 1.12f : inCourse >= Size / courses - 1 ? 0.85f : 1f; // the lip catches the light
                 float k = shade * speck * edge;
-                t.SetPixel(x, y, new Color((0.56f + 0.08f * warm) * k, (0.27f + 0.05f * warm) * k, (0.19f + 0.02f * warm) * k));
+                t.SetPixel(x, y, new Color((0.62f + 0.08f * warm) * k, (0.34f + 0.05f * warm) * k, (0.25f + 0.02f * warm) * k));
             }
         }
         return t;
