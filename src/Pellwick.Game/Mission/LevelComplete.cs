@@ -37,12 +37,8 @@ public class LevelComplete : GameBehaviour
     protected override void OnEnable()
     {
         if (Constant.CurrLevel == LastStoryMission) Nextbtn?.SetActive(false);
-        Constant.levelValue = PreferenceManager.getLevelLockingIndex();
-        if (Constant.CurrLevel >= Constant.levelValue)
-        {
-            Constant.levelValue++;
-            PreferenceManager.setLevelLockingIndex(Constant.levelValue);
-        }
+        // the survival episode is played on the template of the saved mission: its win is no story mission's
+        if (!Constant.survivalMode) BookStoryProgress();
         soundManager = World.FindObjectOfType<SoundManager>();
         var sight = NeighbourSight();
         if (sight != null)
@@ -51,11 +47,22 @@ public class LevelComplete : GameBehaviour
             if (sight.footSteps != null) sight.footSteps.Enabled = false;
         }
         SceneLookup.Ads()?.ShowCrossPromotion();
-        PreferenceManager.setCurrentLevel(Constant.CurrLevel + 1);
         SceneLookup.Hud()?.DisableSounds();
         hudItem?.SetActive(false);
         var own = GetComponent<AudioSource>();
         if (own != null) own.Enabled = true;
+    }
+
+    // The unlock of the next mission and the saved next mission.
+    private static void BookStoryProgress()
+    {
+        Constant.levelValue = PreferenceManager.getLevelLockingIndex();
+        if (Constant.CurrLevel >= Constant.levelValue)
+        {
+            Constant.levelValue++;
+            PreferenceManager.setLevelLockingIndex(Constant.levelValue);
+        }
+        PreferenceManager.setCurrentLevel(Constant.CurrLevel + 1);
     }
 
     public void OnHomePressed()

@@ -142,7 +142,8 @@ public class LevelSpawner : GameBehaviour
             mHud.joyStick?.SetActive(true);
             mHud.playerCam?.GameObject.SetActive(true);
         }
-        int mission = Constant.CurrLevel;
+        // the rules of a mission's number are the story mission's; the survival episode played on its template has none
+        int mission = Constant.survivalMode ? 0 : Constant.CurrLevel;
         if (Neighbor != null)
         {
             // Mission 1 teaches the controls without the picture-in-picture view.
