@@ -4,13 +4,16 @@ using Pellwick.Platform;
 namespace Pellwick.Content;
 
 /// <summary>Shows the HUD's door buttons while the player's camera stands in a double door's volume (the single
-/// doors show them themselves), and remembers that the buttons now mean this door.</summary>
+/// doors show them themselves), and remembers that the buttons now mean this door. A door unlocked while the
+/// player stands there offers its buttons from then on.</summary>
 public sealed class DoubleDoorPrompt : GameBehaviour
 {
     [NotCopied] private HUD? hud;
     [NotCopied] private DoorButtonRouter? router;
 
-    public OpenDoor Door => GetComponent<OpenDoor>()!;
+    [NotCopied] private OpenDoor? door;
+
+    public OpenDoor Door => door ??= GetComponent<OpenDoor>()!;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -30,17 +33,27 @@ public sealed class DoubleDoorPrompt : GameBehaviour
         hud?.HideDoorCloseBtn();
     }
 
+    [NotCopied] private bool lockedBefore;
+
+    protected override void Update()
+    {
+        bool locked = Door.isLocked;
+        if (locked == lockedBefore) return;
+        lockedBefore = locked;
+        if (router != null && router.CurrentDoubleDoor == this) Refresh();
+    }
+
     protected override void OnDestroy()
     {
         if (router != null && router.CurrentDoubleDoor == this) router.CurrentDoubleDoor = null;
     }
 
-    /// <summary>Shows open or close to match the door.</summary>
+    /// <summary>Shows open or close to match the door; a locked door offers neither (its key has its own button).</summary>
     public void Refresh()
     {
         if (hud == null) return;
-        bool open = Door.doorValue == 1;
-        hud.doorOpenBtn?.SetActive(!open);
-        hud.doorCloseBtn?.SetActive(open);
+        bool open = Door.doorValue == 1, locked = Door.isLocked;
+        hud.doorOpenBtn?.SetActive(!open && !locked);
+        hud.doorCloseBtn?.SetActive(open && !locked);
     }
 }

@@ -17,6 +17,8 @@ public static class MissionTemplates
         templates[0] = MissionOne.Build(world, scene);
         templates[1] = MissionTwo.Build(world, scene);
         templates[2] = MissionThree.Build(world, scene);
+        // every template carries the survival episode: it is played on the template of the saved mission
+        foreach (var template in templates.Distinct()) SurvivalEpisode.AddTo(world, template, scene);
         return templates;
     }
 }

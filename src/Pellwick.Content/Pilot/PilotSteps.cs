@@ -32,6 +32,57 @@ public static class PilotSteps
     /// <summary>Swipes the view round and up or down until it looks at <paramref name="point"/> (within <paramref name="degrees"/>).</summary>
     public static PilotStep LookAt(string what, Vector3 point, float degrees = 6f) => new LookAtStep(what, point, degrees);
 
+    /// <summary>Taps a thing in the world where it shows on screen, as a player clicks it, until it reacts (it
+    /// rises or goes away); it looks at it first.</summary>
+    public static PilotStep TapObject(string what, Func<MissionPilot, GameObject?> target) => new TapObjectStep(what, target);
+
+    private sealed class TapObjectStep(string what, Func<MissionPilot, GameObject?> find) : PilotStep(what)
+    {
+        // a tap that found it taken by something in front is tried again after this many frames
+        private const int FramesBetweenTaps = 15;
+        private const float LookedAtDegrees = 4f;
+
+        private GameObject? target;
+        private float restingY;
+        private int wait;
+
+        public override void Begin(MissionPilot pilot)
+        {
+            pilot.Input.Release();
+            target = null;
+            wait = 0;
+        }
+
+        public override bool Tick(MissionPilot pilot)
+        {
+            if (target == null)
+            {
+                target = find(pilot);
+                if (target == null) return false;
+                restingY = target.Transform.Position.Y;
+            }
+            // collected: it floats up towards the camera, then goes
+            if (!target.ActiveInHierarchy || target.Transform.Position.Y > restingY + 0.05f) return true;
+            var view = pilot.View;
+            var to = target.Transform.Position - view.Position;
+            float yawOff = Mathf.DeltaAngle(view.EulerAngles.Y, LookAngles.Yaw(to));
+            float pitchOff = Mathf.DeltaAngle(view.EulerAngles.X, LookAngles.Pitch(to));
+            if (MathF.Abs(yawOff) > LookedAtDegrees || MathF.Abs(pitchOff) > LookedAtDegrees)
+            {
+                pilot.Input.Swipe(new Vector2(Math.Clamp(yawOff * 0.4f, -8f, 8f), Math.Clamp(pitchOff * 0.4f, -8f, 8f)));
+                return false;
+            }
+            if (wait-- > 0) return false;
+            var camera = Camera.Main;
+            if (camera == null) return false;
+            var screen = camera.WorldToScreenPoint(target.Transform.Position);
+            if (screen.Z <= 0f) return false;
+            pilot.Input.TapScreen(new Vector2(screen.X, screen.Y));
+            wait = FramesBetweenTaps;
+            return false;
+        }
+    }
+
     private sealed class LookAtStep(string what, Vector3 point, float degrees) : PilotStep(what)
     {
         // pixels per frame for each degree off, and the most in one frame: a quick, steady turn that does not overshoot

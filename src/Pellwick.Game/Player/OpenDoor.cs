@@ -97,6 +97,21 @@ public class OpenDoor : GameBehaviour
         doorValue = 1;
     }
 
+    /// <summary>Puts the door back as it was built, at once: wings shut, closed, no swing or lock on the buttons
+    /// pending. For whoever opened it in play and gives the house back (a mission's copy going).</summary>
+    public void ShutAtOnce()
+    {
+        CancelInvoke(nameof(ResetState));
+        isActionCompleted = false;
+        doorValue = 0;
+        RememberClosedPose();
+        if (!closedPoseKnown) return;
+        leftSwing?.Kill();
+        rightSwing?.Kill();
+        leftDoor.Transform.LocalEulerAngles = leftClosed;
+        RightDoor.Transform.LocalEulerAngles = rightClosed;
+    }
+
     /// <summary>Scheduled by name: lifts the lock on the player's actions.</summary>
     public void ResetState() => isActionCompleted = false;
 
