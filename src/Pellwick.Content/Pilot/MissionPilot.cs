@@ -22,6 +22,7 @@ public sealed class MissionPilot : GameBehaviour
     [NotCopied] private IReadOnlyList<PilotStep> steps = [];
     [NotCopied] private int index;
     [NotCopied] private bool begun;
+    [NotCopied] private bool dbgAlert;
     [NotCopied] private float startedAt;
     [NotCopied] private readonly List<string> history = new();
 
@@ -77,6 +78,7 @@ public sealed class MissionPilot : GameBehaviour
         if (Outcome != PilotOutcome.Playing) return;
         if (Scene.Hud.WinPanel.ActiveInHierarchy) { Finish(PilotOutcome.Won); return; }
         if (Scene.Hud.FailPanel.ActiveInHierarchy) { Finish(PilotOutcome.Lost); return; }
+        if (Scene.Neighbour.GetComponent<Pellwick.Game.NeighbourController>()!.isAlert && !dbgAlert) { dbgAlert = true; System.Console.WriteLine($"DEBUG alert at {GameTime} feet={Feet} him={Scene.Neighbour.Transform.Position}"); }
         if (GameTime > TimeLimitSeconds) { Finish(PilotOutcome.TimedOut); return; }
         if (index >= steps.Count) return;
         var step = steps[index];

@@ -18,9 +18,10 @@ public static class PilotSteps
     /// <summary>Taps an on-screen button (a panel's own button, where a key would be ambiguous) as soon as it is shown.</summary>
     public static PilotStep Tap(string what, Func<MissionPilot, Button?> button) => new TapStep(what, button);
 
-    /// <summary>Walks the navigation mesh to a floor point; done on arrival, or as soon as <paramref name="until"/> holds.</summary>
-    public static PilotStep WalkTo(string what, Vector3 floor, Func<MissionPilot, bool>? until = null, float tolerance = 0.3f) =>
-        new WalkStep(what, () => floor, until, tolerance);
+    /// <summary>Walks the navigation mesh to a floor point; done on arrival, or as soon as <paramref name="until"/> holds.
+    /// Doors on the way are opened unless <paramref name="openDoors"/> is false (one just shut behind stays shut).</summary>
+    public static PilotStep WalkTo(string what, Vector3 floor, Func<MissionPilot, bool>? until = null, float tolerance = 0.3f, bool openDoors = true) =>
+        new WalkStep(what, () => floor, until, tolerance) { OpensDoors = openDoors };
 
     /// <summary>Walks after a moving point (the way a careless player runs up to the neighbour) until <paramref name="until"/> holds.</summary>
     public static PilotStep Follow(string what, Func<MissionPilot, Vector3> floor, Func<MissionPilot, bool> until) =>

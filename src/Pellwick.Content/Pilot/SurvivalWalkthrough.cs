@@ -20,22 +20,31 @@ public static class SurvivalWalkthrough
         WaitUntil("the key comes up", _ => Collectable(SurvivalSteps.Find_KEY)?.ActiveInHierarchy == true),
         TapObject("tap the chamber key", _ => Collectable(SurvivalSteps.Find_KEY)),
         WaitUntil("the chamber key is taken", _ => AtStep(SurvivalSteps.Find_KEY)),
+        WalkTo("to the back door", BackDoorStep),
+        WaitUntil("he stands away from the hall and the stairs", _ => OutOfTheWay(scene)),
         // past the basement door's key button on the way: it is the chamber's that is wanted
-        WalkTo("upstairs to the study, at the chamber door", SurvivalEpisode.ChamberDoorReach),
+        WalkTo("upstairs into the study", InTheStudy),
+        Press(ControlIds.CloseDoor),
+        WalkTo("to the chamber door", SurvivalEpisode.ChamberDoorReach, openDoors: false),
         Press(ControlIds.Action),
         WaitUntil("the chamber door swings open", _ => DoorOpen(scene, "SecretChamber")),
         Wait(2.6f),
-        WalkTo("into the chamber, to the chest", SurvivalEpisode.BasementKeyReach),
+        WalkTo("into the chamber, to the altar", SurvivalEpisode.BasementKeyReach, openDoors: false),
         TapObject("tap the basement key", _ => Collectable(SurvivalSteps.GET_SPELLBOOK)),
         WaitUntil("the basement key is taken", _ => AtStep(SurvivalSteps.GET_SPELLBOOK)),
+        WaitUntil("he stands away from the hall and the stairs", _ => OutOfTheWay(scene)),
         WalkTo("down to the basement door", SurvivalEpisode.BasementDoorReach),
         Press(ControlIds.Action),
         WaitUntil("the basement door swings open", _ => DoorOpen(scene, "BasementDoor")),
         Wait(2.6f),
         WalkTo("down into the basement", SurvivalEpisode.SpellBookReach),
         TapObject("tap the spell book", _ => Collectable(SurvivalSteps.RELIFE)),
-        WaitUntil("the book is read", _ => AtStep(SurvivalSteps.RELIFE) && scene.Hud.Joystick.GameObject.ActiveInHierarchy && !Reading(scene)),
-        WalkTo("back up to the puppet", SurvivalEpisode.PuppetReach, p => p.Input.CanPress(ControlIds.Action)),
+        WaitUntil("the book opens in front of the eyes", _ => Reading(scene)),
+        WaitUntil("the book is read", _ => !Reading(scene) && scene.Hud.Joystick.GameObject.ActiveInHierarchy),
+        WaitUntil("he stands away from the hall and the stairs", _ => OutOfTheWay(scene)),
+        WalkTo("back up into the study", InTheStudy),
+        Press(ControlIds.CloseDoor),
+        WalkTo("to the puppet", SurvivalEpisode.PuppetReach, openDoors: false),
         Press(ControlIds.Action),
         LookAt("watch the puppet come alive", SurvivalEpisode.Puppet + new System.Numerics.Vector3(0f, 0.6f, 0f)),
         WaitUntil("revived", _ => false),
@@ -43,6 +52,21 @@ public static class SurvivalWalkthrough
 
     // one dig: press, then wait for the button to come back (or the key to show)
     private static PilotStep Dig() => new DigStep();
+
+    // just inside the study, out of the door's swing: the door is shut behind, so he does not see in from the landing
+    private static readonly System.Numerics.Vector3 InTheStudy = new(-3.1f, SurvivalEpisode.Upper, 9.5f);
+
+    // outside the back door, off his paths, where one waits to slip in
+    private static readonly System.Numerics.Vector3 BackDoorStep = new(-3f, 0f, 13.4f);
+
+    /// <summary>He is standing at one of his places in a room, away from the hall, the landing and the stairs that
+    /// the way up and down crosses: time to go, as a player who watches him in the picture-in-picture would.</summary>
+    private static bool OutOfTheWay(GamePlayObjects scene)
+    {
+        var him = scene.Neighbour.Transform.Position;
+        bool inTheHallOrOnTheStairs = MathF.Abs(him.X) < 2.6f && him.Z > -0.5f && him.Z < 12.5f;
+        return !inTheHallOrOnTheStairs && !MissionWalkthroughs.NeighbourIs(scene, Enemy_States.Walk);
+    }
 
     private static bool AtStep(SurvivalSteps step) => Constant.currStep == (int)step;
 

@@ -23,11 +23,11 @@ public static class SurvivalEpisode
     public static readonly Vector3 GraveReach = new(-9f, 0f, 21.05f);
     public static readonly Vector3 ChamberKey = new(-9f, 0.36f, 22.45f);
     public static readonly Vector3 ChamberDoorReach = new(-4.1f, Upper, 9.5f);
-    public static readonly Vector3 BasementKey = new(-5.6f, Upper + 0.56f, 7.5f);
-    public static readonly Vector3 BasementKeyReach = new(-6.3f, Upper, 8.0f);
+    public static readonly Vector3 BasementKey = new(-6.2f, Upper + 0.73f, 10.95f);
+    public static readonly Vector3 BasementKeyReach = new(-6.0f, Upper, 10.0f);
     public static readonly Vector3 BasementDoorReach = new(-1.1f, 0f, 8.05f);
-    public static readonly Vector3 SpellBook = new(-4.1f, HousePlan.BasementFloor + 1.75f, 10.8f);
-    public static readonly Vector3 SpellBookReach = new(-4.1f, HousePlan.BasementFloor, 9.7f);
+    public static readonly Vector3 SpellBook = new(-5.1f, HousePlan.BasementFloor + 0.85f, 10.8f);
+    public static readonly Vector3 SpellBookReach = new(-5.1f, HousePlan.BasementFloor, 9.75f);
     public static readonly Vector3 Puppet = new(-6.5f, Upper + 0.9f, 8.6f);
     public static readonly Vector3 PuppetReach = new(-6.0f, Upper, 9.5f);
 
