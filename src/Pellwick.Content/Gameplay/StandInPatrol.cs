@@ -21,7 +21,7 @@ public sealed class StandInPatrol : GameBehaviour
         if (!started)
         {
             started = true;
-            if (Constant.CurrLevel != 1) SecondaryCamera?.SetActive(true);
+            if (MissionRules.ShowsPictureInPicture(Constant.CurrLevel)) SecondaryCamera?.SetActive(true);
             waitLeft = LevelSpawner._instance?.currentLevelObject?.NeighborWaitBefore1stMove ?? 0f;
         }
         var route = LevelSpawner._instance?.currentLevelObject?.levelWayPoints;

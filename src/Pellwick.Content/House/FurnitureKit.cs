@@ -13,6 +13,31 @@ public sealed class FurnitureKit
 
     public HouseKit Kit => kit;
 
+    // The same pieces placed at a point of the floor (a named place of the house, mostly).
+    public GameObject Put(Transform parent, string name, Vector3 at, float sx, float sy, float sz, string material, bool solid = true) =>
+        Put(parent, name, at.X, at.Y, at.Z, sx, sy, sz, material, solid);
+
+    public GameObject Cylinder(Transform parent, string name, Vector3 at, float diameter, float height, string material, bool solid = false) =>
+        Cylinder(parent, name, at.X, at.Y, at.Z, diameter, height, material, solid);
+
+    public void Table(Transform parent, string name, Vector3 at, float sx, float sz, float height, string material) =>
+        Table(parent, name, at.X, at.Y, at.Z, sx, sz, height, material);
+
+    public void Cupboard(Transform parent, string name, Vector3 at, float sx, float sy, float sz, string material) =>
+        Cupboard(parent, name, at.X, at.Y, at.Z, sx, sy, sz, material);
+
+    public void PeepPanel(Transform parent, string name, Vector3 at, float sx, float sy, float sz, Vector3 front, float slitAt) =>
+        PeepPanel(parent, name, at.X, at.Y, at.Z, sx, sy, sz, front, slitAt);
+
+    public void Bed(Transform parent, string name, Vector3 at, float sx, float sz, bool headNorth, string blanket) =>
+        Bed(parent, name, at.X, at.Y, at.Z, sx, sz, headNorth, blanket);
+
+    public void Sofa(Transform parent, string name, Vector3 at, float width, bool backNorth, string fabric) =>
+        Sofa(parent, name, at.X, at.Y, at.Z, width, backNorth, fabric);
+
+    public void Shelf(Transform parent, string name, Vector3 at, float sx, float sy, float sz, int boards) =>
+        Shelf(parent, name, at.X, at.Y, at.Z, sx, sy, sz, boards);
+
     /// <summary>A box standing on <paramref name="bottom"/>, centred on (x, z).</summary>
     public GameObject Put(Transform parent, string name, float x, float bottom, float z, float sx, float sy, float sz, string material, bool solid = true) =>
         kit.Box(parent, name, new Vector3(x, bottom + sy * 0.5f, z), new Vector3(sx, sy, sz), material, solid);

@@ -17,7 +17,8 @@ public static class HouseGrounds
         var root = HouseKit.Group(house.Root.Transform, "Grounds", Vector3.Zero).Transform;
         Street(f, root);
         FrontGarden(f, root, house);
-        BackYard(f, root);
+        Carport(f, root, house);
+        BackYard(f, root, house);
         Fences(f, root);
     }
 
@@ -60,57 +61,106 @@ public static class HouseGrounds
     private static void FrontGarden(FurnitureKit f, Transform root, HouseObjects house)
     {
         f.Put(root, "Path", -0.75f, 0f, -4f, 1.3f, 0.015f, 8f, Pavement, solid: false);
-        f.Put(root, "Porch", -0.75f, 0f, -0.8f, 3f, 0.03f, 1.6f, DarkWood, solid: false);
+        f.Put(root, "Porch", Spots.Porch, 3f, 0.03f, 1.6f, DarkWood, solid: false);
         f.Cylinder(root, "PorchPost", -2.1f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
         f.Cylinder(root, "PorchPost", 0.6f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
         f.Put(root, "PorchRoof", -0.75f, 2.6f, -0.8f, 3.3f, 0.12f, 1.8f, Roof, solid: false);
-        f.Put(root, "DoorMat", -0.75f, 0.03f, -0.45f, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
+        f.Put(root, "DoorMat", Spots.DoorMat, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
         f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -1.3f), new Color(1f, 0.8f, 0.5f), 0.6f, 5f);
-        f.Put(root, "Driveway", 11f, 0f, -2f, 3.4f, 0.015f, 12f, Pavement, solid: false);
+        f.Put(root, "Driveway", Spots.Driveway, 3.4f, 0.015f, 12f, Pavement, solid: false);
         Tree(f, root, -10.5f, -4.5f, 1.2f);
         Tree(f, root, 5.5f, -5f, 0.9f);
         // hedges under the front windows
-        f.Put(root, "Hedge", -5f, 0f, -0.6f, 3f, 0.8f, 0.6f, Leaves);
-        f.Put(root, "Hedge", 5f, 0f, -0.6f, 3f, 0.8f, 0.6f, Leaves);
+        f.Put(root, "Hedge", Spots.WestHedge, 3f, 0.8f, 0.6f, Leaves);
+        f.Put(root, "Hedge", Spots.EastHedge, 3f, 0.8f, 0.6f, Leaves);
         // the shed, and the gap behind it where a child fits
-        var shed = HouseKit.Group(root, "Shed", new Vector3(-11f, 0f, -2.2f)).Transform;
-        f.Put(shed, "ShedBody", -11f, 0f, -2.2f, 2.6f, 2.1f, 1.8f, DarkWood);
-        f.Put(shed, "ShedRoof", -11f, 2.1f, -2.2f, 2.9f, 0.15f, 2.1f, Roof, solid: false);
-        f.Put(shed, "ShedDoor", -11f, 0f, -3.11f, 0.9f, 1.9f, 0.04f, DoorWood, solid: false);
-        var spot = HouseKit.Volume(root, "ShedHide", new Vector3(-11f, 1f, -0.6f), new Vector3(2.6f, 2f, 1.0f));
-        var pos = HouseKit.Group(spot.Transform, "HidePos", new Vector3(-12.7f, 1.4f, -1.2f));
+        var at = Spots.Shed;
+        var shed = HouseKit.Group(root, "Shed", at).Transform;
+        f.Put(shed, "ShedBody", at, 2.6f, 2.1f, 1.8f, DarkWood);
+        f.Put(shed, "ShedRoof", at.Up(2.1f), 2.9f, 0.15f, 2.1f, Roof, solid: false);
+        f.Put(shed, "ShedDoor", at.Offset(0f, 0f, -0.91f), 0.9f, 1.9f, 0.04f, DoorWood, solid: false);
+        var hide = Spots.ShedHide;
+        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
         spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
         HouseKit.HideSpotMarker(spot);
         house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
     }
 
-    private static void BackYard(FurnitureKit f, Transform root)
+    /// <summary>The carport at the top of the drive: a roof on four posts, a tool shelf at the back, and a woodpile
+    /// by the hedge that a child can crouch behind.</summary>
+    private static void Carport(FurnitureKit f, Transform root, HouseObjects house)
     {
-        f.Put(root, "BackStep", -0.75f, 0f, 12.6f, 1.6f, 0.03f, 1.0f, Stone, solid: false);
+        var c = Spots.Carport;
+        var port = HouseKit.Group(root, "Carport", c).Transform;
+        foreach (var (dx, dz) in new[] { (-1.5f, -1.6f), (1.5f, -1.6f), (-1.5f, 1.6f), (1.5f, 1.6f) })
+            f.Cylinder(port, "CarportPost", c.Offset(dx, 0f, dz), 0.14f, 2.5f, Trim, solid: true);
+        f.Put(port, "CarportRoof", c.Up(2.5f), 3.4f, 0.1f, 3.6f, Roof, solid: false);
+        f.Put(port, "CarportFloor", c, 3.2f, 0.015f, 3.4f, Stone, solid: false);
+        f.Kit.Lamp(port, "CarportLight", c.Up(2.35f), new Color(1f, 0.85f, 0.6f), 0.9f, 7f);
+        var shelf = Spots.CarportShelf;
+        f.Shelf(port, "ToolShelf", shelf, 0.45f, 1.6f, 1.4f, 3);
+        f.Put(port, "PaintCans", shelf.Offset(0f, 0.55f, 0.4f), 0.3f, 0.25f, 0.3f, Metal, solid: false);
+        f.Put(port, "Toolbox", shelf.Offset(0f, 1.08f, -0.35f), 0.3f, 0.2f, 0.5f, FabricRed, solid: false);
+
+        var w = Spots.Woodpile;
+        for (int i = 0; i < 3; i++)
+            f.Put(root, "Logs", w.Offset(0f, i * 0.3f, 0f), 0.5f, 0.3f, 1.4f - i * 0.25f, DarkWood, solid: i == 0);
+        var hide = Spots.WoodpileHide;
+        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
+        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
+        HouseKit.HideSpotMarker(spot);
+        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
+    }
+
+    private static void BackYard(FurnitureKit f, Transform root, HouseObjects house)
+    {
+        f.Put(root, "BackStep", Spots.BackStep, 1.6f, 0.03f, 1.0f, Stone, solid: false);
         f.Kit.Lamp(root, "BackDoorLight", new Vector3(-0.75f, 2.5f, 12.4f), new Color(0.9f, 0.85f, 0.7f), 1.0f, 6f);
         // the grave plot in the far west corner
-        var plot = HouseKit.Group(root, "GravePlot", new Vector3(-9f, 0f, 22.5f)).Transform;
-        f.Put(plot, "PlotSoil", -9f, 0f, 22.5f, 6.5f, 0.02f, 5f, Soil, solid: false);
-        for (int i = 0; i < 3; i++)
+        var g = Spots.GravePlot;
+        var plot = HouseKit.Group(root, "GravePlot", g).Transform;
+        f.Put(plot, "PlotSoil", g, 6.5f, 0.02f, 5f, Soil, solid: false);
+        for (int i = 0; i < Spots.GraveCount; i++)
         {
-            float x = -11f + i * 2f;
-            f.Put(plot, $"Grave{i + 1}", x, 0f, 22.5f, 0.9f, 0.3f, 1.9f, Soil, solid: false);
-            f.Put(plot, $"Headstone{i + 1}", x, 0f, 23.6f, 0.7f, 0.9f - 0.1f * i, 0.14f, Stone);
+            var grave = Spots.Grave(i + 1);
+            f.Put(plot, grave.Name, grave, 0.9f, 0.3f, 1.9f, Soil, solid: false);
+            f.Put(plot, $"Headstone{i + 1}", grave.Offset(0f, 0f, 1.1f), 0.7f, 0.9f - 0.1f * i, 0.14f, Stone);
         }
-        for (int i = 0; i < 7; i++) f.Put(plot, "PlotRail", -12.2f + i * 1.05f, 0f, 19.9f, 0.06f, 0.6f, 0.06f, DarkWood, solid: false);
-        f.Put(plot, "PlotRailBar", -9f, 0.5f, 19.9f, 6.4f, 0.05f, 0.05f, DarkWood, solid: false);
+        for (int i = 0; i < 7; i++) f.Put(plot, "PlotRail", g.Offset(-3.2f + i * 1.05f, 0f, -2.6f), 0.06f, 0.6f, 0.06f, DarkWood, solid: false);
+        f.Put(plot, "PlotRailBar", g.Offset(0f, 0.5f, -2.6f), 6.4f, 0.05f, 0.05f, DarkWood, solid: false);
         // the cactus bed in the east
-        var bed = HouseKit.Group(root, "CactusBed", new Vector3(8.5f, 0f, 17.5f)).Transform;
-        f.Put(bed, "BedSoil", 8.5f, 0f, 17.5f, 5f, 0.12f, 3f, Soil, solid: false);
-        f.Put(bed, "BedEdge", 8.5f, 0f, 15.95f, 5.1f, 0.2f, 0.1f, Stone, solid: false);
+        var c = Spots.CactusBed;
+        var bed = HouseKit.Group(root, "CactusBed", c).Transform;
+        f.Put(bed, "BedSoil", c, 5f, 0.12f, 3f, Soil, solid: false);
+        f.Put(bed, "BedEdge", c.Offset(0f, 0f, -1.55f), 5.1f, 0.2f, 0.1f, Stone, solid: false);
         for (int i = 0; i < 5; i++)
         {
-            float x = 6.6f + i * 0.95f, z = 17f + (i % 2) * 0.9f, h = 0.7f + 0.25f * (i % 3);
+            float x = c.X - 1.9f + i * 0.95f, z = c.Z - 0.5f + (i % 2) * 0.9f, h = 0.7f + 0.25f * (i % 3);
             f.Cylinder(bed, "Cactus", x, 0.12f, z, 0.28f, h, Cactus);
             f.Ball(bed, "CactusTop", x, 0.12f + h, z, 0.28f, Cactus);
             if (i % 2 == 0) f.Cylinder(bed, "CactusArm", x + 0.2f, 0.12f + h * 0.5f, z, 0.14f, 0.35f, Cactus);
         }
-        f.Put(root, "Bench", 0f, 0f, 20f, 1.6f, 0.45f, 0.5f, DarkWood);
+        f.Put(root, "Bench", Spots.GardenBench, 1.6f, 0.45f, 0.5f, DarkWood);
+        f.Cylinder(root, "RainButt", Spots.RainButt, 0.7f, 1.0f, Leaves, solid: true);
+        f.Cylinder(root, "Bucket", Spots.RainButt.Offset(-0.3f, 0f, -0.75f), 0.35f, 0.32f, Metal, solid: true);
+        var potting = Spots.PottingTable;
+        f.Table(root, "PottingTable", potting, 0.7f, 1.4f, 0.85f, LightWood);
+        for (int i = 0; i < 3; i++)
+        {
+            f.Cylinder(root, "CactusPot", potting.Offset(0f, 0.85f, -0.45f + i * 0.45f), 0.22f, 0.2f, FabricRed);
+            f.Cylinder(root, "PottedCactus", potting.Offset(0f, 1.05f, -0.45f + i * 0.45f), 0.11f, 0.3f, Cactus);
+        }
+        var bin = Spots.CompostBin;
+        f.Put(root, "CompostBin", bin, 0.9f, 1.1f, 1.0f, DarkWood);
+        f.Put(root, "CompostLid", bin.Up(1.1f), 0.95f, 0.05f, 1.05f, DarkWood, solid: false);
+        var hide = Spots.CompostHide;
+        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
+        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
+        HouseKit.HideSpotMarker(spot);
+        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
         Tree(f, root, -4f, 24f, 1.4f);
         Tree(f, root, 11.5f, 23.5f, 1.1f);
     }

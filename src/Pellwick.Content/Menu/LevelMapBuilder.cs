@@ -43,7 +43,7 @@ internal static class LevelMapBuilder
         var go = MenuUi.TextButton("Go", panel, $"GO!  Mission {next}", MenuStyle.Accent, new Vector2(320f, 76f), b.Menu.BtnGoPressed,
             icon: "icon/play", fontSize: 30f);
         go.RectTransform.Place(Anchor.BottomRight, new Vector2(-40f, -30f), new Vector2(320f, 76f));
-        MenuUi.Label("NextUp", panel, $"Next up: {MissionTitles.Of(next)}", 22f, MenuStyle.Gold, shadow: 2f).RectTransform.Parent()
+        MenuUi.Label("NextUp", panel, $"Next up: {MissionCatalogue.TitleOf(next)}", 22f, MenuStyle.Gold, shadow: 2f).RectTransform.Parent()
             .Place(Anchor.Bottom, new Vector2(0f, -52f), new Vector2(520f, 40f));
         return panel.GameObject;
     }
@@ -69,7 +69,7 @@ internal static class LevelMapBuilder
         numberGroup.GameObject.SetActive(false); // shown for finished and current missions
         foreach (var go in new[] { glow.GameObject, selected.GameObject }) go.SetActive(false);
 
-        var caption = Ui.CreateText("Name", image, MissionTitles.Of(mission), 18f);
+        var caption = Ui.CreateText("Name", image, MissionCatalogue.TitleOf(mission), 18f);
         caption.Color = MenuStyle.Cream;
         caption.RectTransform.Place(Anchor.Bottom, new Vector2(0f, 26f), new Vector2(190f, 26f));
 

@@ -44,7 +44,7 @@ internal static class PrankDiaryBuilder
         number.Color = done ? Color.FromHex("#8A6A4A") : MenuStyle.SoftText;
         number.Alignment = TextAlignment.UpperLeft;
         number.RectTransform.Stretch(16f, 12f, 16f, 0f);
-        var title = Ui.CreateText("Title", card, look == ButtonLocStateManagement.Look.Locked ? "???" : MissionTitles.Of(mission), 24f);
+        var title = Ui.CreateText("Title", card, look == ButtonLocStateManagement.Look.Locked ? "???" : MissionCatalogue.TitleOf(mission), 24f);
         title.Color = ink;
         title.Alignment = TextAlignment.MiddleLeft;
         title.RectTransform.Stretch(16f, 30f, 60f, 30f);

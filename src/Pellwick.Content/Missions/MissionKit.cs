@@ -120,10 +120,10 @@ internal static class MissionKit
 
     /// <summary>A hide spot of the mission: its volume, the point the camera hides at and a minimap marker,
     /// wired to the scene's hide button and tutorial panel.</summary>
-    public static PlayerCheck HideSpot(Transform parent, GamePlayObjects scene, string name, Vector3 volumeCenter, Vector3 volumeSize, Vector3 hidePosition)
+    public static PlayerCheck HideSpot(Transform parent, GamePlayObjects scene, HidePlace place)
     {
-        var spot = Volume(parent, name, volumeCenter, volumeSize);
-        var pos = HouseKit.Group(spot.Transform, "HidePos", hidePosition);
+        var spot = Volume(parent, place.Name, place.VolumeCenter, place.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", place.HidePosition);
         HouseKit.HideSpotMarker(spot);
         return spot.AddComponent<PlayerCheck>(p =>
         {
@@ -145,6 +145,69 @@ internal static class MissionKit
     /// <summary>An audio source for one of the neighbour's voice lines, started by a station through his lip-sync.</summary>
     public static AudioSource Voice(Transform parent, string name, AudioClip clip) =>
         HouseKit.Group(parent, name, parent.Position).AddComponent<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = false; a.SpatialBlend = 0f; });
+
+    /// <summary>Tokens for a place step that needs <paramref name="tools"/> tools: give token i to tool i's collection as
+    /// its target; <paramref name="step"/> (switched off here) comes on once all of them are collected.</summary>
+    public static GameObject[] WaitForTools(Transform parent, GameObject step, int tools)
+    {
+        step.SetActive(false);
+        var gate = HouseKit.Group(parent, $"{step.Name}Gate", step.Transform.Position);
+        var watcher = gate.AddComponent<AllToolsCollected>(w => w.Step = step);
+        var tokens = new GameObject[tools];
+        for (int i = 0; i < tools; i++)
+        {
+            tokens[i] = HouseKit.Group(gate.Transform, $"Tool{i + 1}Collected", step.Transform.Position);
+            tokens[i].SetActive(false);
+            tokens[i].AddComponent<CollectedToken>(t => t.Watcher = watcher);
+        }
+        watcher.Tokens = tokens;
+        return tokens;
+    }
+
+    /// <summary>A prank played as a chain of stations under <paramref name="parent"/> (the placed tool, mostly): the first
+    /// claims him when the parent comes on, each arrival hands him to the next stop after its
+    /// <see cref="StationStop.NextAfter"/>, and arriving at the last wins the mission <paramref name="winDelay"/> s later.</summary>
+    public static RedirectToMe[] Chain(GameObject parent, float winDelay, params StationStop[] stops)
+    {
+        if (stops.Length == 0) throw new ArgumentException("a chain of stations needs at least one stop", nameof(stops));
+        var stations = new RedirectToMe[stops.Length];
+        for (int i = stops.Length - 1; i >= 0; i--)
+        {
+            var stop = stops[i];
+            bool last = i == stops.Length - 1;
+            var go = HouseKit.Group(parent.Transform, stop.Name, stop.Stand);
+            go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.2f, 2f, 1.2f); c.Center = new Vector3(0f, 1f, 0f); });
+            var facing = Point(go, "Facing", stop.Stand, stop.Yaw);
+            var voices = stop.Lines.Select((l, n) => Voice(go.Transform, $"Line{n + 1}", l.Clip)).ToList();
+            var next = last ? null : stations[i + 1].GameObject;
+            // a later stop waits, switched off, until the one before it hands him on
+            if (i > 0) go.SetActive(false);
+            stations[i] = go.AddComponent<RedirectToMe>(r =>
+            {
+                r.navAgentSpeedToReach = stop.Speed;
+                r.animationToReach = stop.OnTheWay;
+                r.animationOnReach = stop.Reaction;
+                r.enemyPositionAndRotationOnReach = facing;
+                r.soundsToPlay = voices;
+                r.soundsToPlayDelay = [.. stop.Lines.Select(l => l.Delay)];
+                r.shouldLevelComplete = last;
+                r.levelCompleteDelay = winDelay;
+                r.target = last ? stop.Shows : next;
+                r.targetEnableDelay = last ? stop.ShowsAfter : stop.NextAfter;
+                if (stop.Framing is { } f)
+                {
+                    r.changeSecondaryCamTransform = true;
+                    r.secondaryCamPos = f.Position;
+                    r.secondaryCamRot = f.Euler;
+                    r.secondaryCamFOV = f.Fov;
+                }
+            });
+            // a middle stop's own prop comes on with it, as the next stop's target would
+            if (!last && stop.Shows is { } shown)
+                go.AddComponent<ShowAfterArrival>(a => { a.Station = stations[i]; a.Shown = shown; a.Delay = stop.ShowsAfter; });
+        }
+        return stations;
+    }
 
     /// <summary>The start cinematic's rig: an agent-driven body with a camera on a pivot, moving over
     /// <paramref name="points"/> (the last one tagged "LastWaypoint") and showing each point's caption.</summary>

@@ -12,26 +12,26 @@ public static class MissionOne
 {
     public const float CinematicSeconds = 10f;
 
-    public static readonly Vector3 PlayerStart = new(-0.75f, 0f, -11f);
-    public static readonly Vector3 NeighbourStart = new(-0.7f, 0f, 8f);
+    public static readonly Vector3 PlayerStart = Spots.StreetStart;
+    public static readonly Vector3 NeighbourStart = Spots.HallByTheStairs;
 
     /// <summary>Past the gate: reaching it ends the walk step and starts the swipe step.</summary>
-    public static readonly Vector3 WalkGoal = new(-0.75f, 0f, -5.2f);
+    public static readonly Vector3 WalkGoal = Spots.GardenPath;
 
     /// <summary>The present lies on the lawn to the west of the walk goal, a quarter turn to the left.</summary>
-    public static readonly Vector3 Present = new(-4.2f, 0f, -5.2f);
+    public static readonly Vector3 Present = Spots.Lawn;
 
     /// <summary>Where the present goes: his door mat on the porch.</summary>
-    public static readonly Vector3 DoorMat = new(-0.75f, 0.03f, -0.45f);
+    public static readonly Vector3 DoorMat = Spots.DoorMat;
 
     /// <summary>Where the player stands to leave it.</summary>
-    public static readonly Vector3 PlaceSpot = new(-0.75f, 0f, -1.7f);
+    public static readonly Vector3 PlaceSpot = Spots.Porch.Reach(0.9f);
 
     /// <summary>Where he stands when he finds it, facing the mat.</summary>
-    public static readonly Vector3 FindSpot = new(-0.75f, 0f, -1.3f);
+    public static readonly Vector3 FindSpot = Spots.Porch.Reach(0.5f);
 
     /// <summary>The first hide spot, behind the hedge west of the porch, where hiding is learnt.</summary>
-    public static readonly Vector3 HedgeHideCenter = new(-5f, 1f, -1.8f);
+    public static readonly Vector3 HedgeHideCenter = Spots.HedgeHide.VolumeCenter;
 
     /// <summary>One hint per advance: walking in, seeing the present, collecting (the tool and the tutorial step
     /// each advance), reaching the mat, placing (both advance again).</summary>
@@ -46,6 +46,16 @@ public static class MissionOne
         "Done!",
         "Hide behind the hedge and watch",
     ];
+
+    public static readonly MissionEntry Entry = new(1, "Surprise Present")
+    {
+        Template = Build,
+        Walkthrough = MissionOneWalkthrough.Steps,
+        Careless = CarelessWalkthroughs.MissionOne,
+        Hints = Hints,
+        EventOnTheWay = "Level1:Tool1:Placed",
+        PrankEvents = ["EnableGiftBox", "EnableGiftBox2", "OpenGiftBoxCap", "EnableGlove", "StartSloMo", "EnablePunchEffect", "EndSloMo", "ShowStars", "HideAll", "LevelEnd"],
+    };
 
     public static LevelData Build(World world, GamePlayObjects scene)
     {
@@ -64,14 +74,14 @@ public static class MissionOne
         // his evening: a look out of the hall, the washing-up, tidying the bookshelf; he watches at each
         var route = new[]
         {
-            MissionKit.WayPoint(root, "HallLook", new Vector3(-0.7f, 0f, 2.8f), 180f, 5f, Enemy_States.Searching, watched: true),
-            MissionKit.WayPoint(root, "KitchenSink", new Vector3(3.6f, 0f, 6f), 0f, 9f, Enemy_States.Cleaning, watched: true),
-            MissionKit.WayPoint(root, "Bookshelf", new Vector3(-6.9f, 0f, 1.4f), 270f, 8f, Enemy_States.Work, watched: false),
+            MissionKit.WayPoint(root, "HallLook", Spots.HallInside, Spots.HallInside.Yaw, 5f, Enemy_States.Searching, watched: true),
+            MissionKit.WayPoint(root, "KitchenSink", Spots.KitchenSink.Reach(0.6f), Spots.KitchenSink.FacingIt, 9f, Enemy_States.Cleaning, watched: true),
+            MissionKit.WayPoint(root, "Bookshelf", Spots.Bookshelf.Offset(0.8f, 0f, 0.2f), Spots.Bookshelf.FacingIt, 8f, Enemy_States.Work, watched: false),
         };
 
         var tutorial = HouseKit.Group(root.Transform, "Tutorial", Vector3.Zero).Transform;
         // the garden gate is barred until the walk-forward step begins
-        var cage = HouseKit.Group(tutorial, "GateCage", new Vector3(-0.75f, 0f, -7.75f));
+        var cage = HouseKit.Group(tutorial, "GateCage", Spots.GardenGate.Offset(0f, 0f, 0.05f));
         cage.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.8f, 1.3f, 0.3f); c.Center = new Vector3(0f, 0.65f, 0f); });
         var bars = Shapes.Paint("cage bars", new Color(0.3f, 0.3f, 0.33f));
         for (int i = 0; i < 7; i++) Shapes.Piece(cage.Transform, "Bar", PrimitiveType.Box, new Vector3(-0.75f + i * 0.25f, 0.6f, 0f), new Vector3(0.04f, 1.2f, 0.04f), bars);
@@ -106,7 +116,7 @@ public static class MissionOne
         var placed = GiftBox(root.Transform, "PlacedPresent", DoorMat);
         placed.SetActive(false);
         var station = Station(placed, sounds);
-        var place = HouseKit.Group(porch.Transform, "PlaceStep", new Vector3(DoorMat.X, 1.43f, -1.25f));
+        var place = HouseKit.Group(porch.Transform, "PlaceStep", Spots.Porch.Offset(0f, 1.43f, -0.45f));
         var placeVolume = place.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.75f; });
         place.AddComponent<CameraPlaceStep>(p =>
         {
@@ -149,7 +159,7 @@ public static class MissionOne
         }
 
         // where he comes out for the present, the player learns to hide
-        var hedge = MissionKit.HideSpot(root.Transform, scene, "HedgeHide", HedgeHideCenter, new Vector3(2.8f, 2f, 1.6f), new Vector3(-4f, 1.05f, -0.6f));
+        var hedge = MissionKit.HideSpot(root.Transform, scene, Spots.HedgeHide);
         MissionKit.Volume(hedge.Transform, "HideTutorialVolume", HedgeHideCenter, new Vector3(2.4f, 2f, 1.2f), PlayerController.HideTutorialTag);
 
         // the garden and the street are his to watch from the window: loiter indoors and he comes looking
@@ -158,8 +168,8 @@ public static class MissionOne
         var objective = MissionKit.Marker(root.Transform, "ObjectivePorch", DoorMat, 1.2f);
         // from the street over the fence: the garden with the present on the lawn, then his porch and its mat
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
-            .Shot(new Vector3(-3f, 0f, -9.2f), new Vector3(-3.2f, 2.3f, -9.4f), new Vector3(-3.4f, 0.6f, -4.2f), 3f, "Mr. Pellwick hates kids in his garden")
-            .Shot(new Vector3(1.5f, 0f, -9.2f), new Vector3(0.9f, 2.1f, -9.3f), new Vector3(-0.75f, 0.9f, -0.6f), 3f, "His front door, his porch, his precious door mat")
+            .Shot(Spots.StreetStart.Offset(-2.25f, 0f, 1.8f), Spots.StreetStart.Offset(-2.45f, 2.3f, 1.6f), Spots.Lawn.Offset(0.8f, 0.6f, 1f), 3f, "Mr. Pellwick hates kids in his garden")
+            .Shot(Spots.StreetStart.Offset(2.25f, 0f, 1.8f), Spots.StreetStart.Offset(1.65f, 2.1f, 1.7f), Spots.Porch.Offset(0f, 0.9f, 0.2f), 3f, "His front door, his porch, his precious door mat")
             .Last(CinematicPlan.StreetStart, 1f, "Give him a present he will never forget");
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: "");
 

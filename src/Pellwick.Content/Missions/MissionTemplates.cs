@@ -3,8 +3,8 @@ using Pellwick.Game;
 
 namespace Pellwick.Content;
 
-/// <summary>Gives the gameplay scene the missions' level templates, index = mission number − 1. Missions not
-/// written yet play the sandbox.</summary>
+/// <summary>Gives the gameplay scene the level templates of the missions in the catalogue, index = mission
+/// number − 1. Missions not written yet, and the templates past the story, play the sandbox.</summary>
 public static class MissionTemplates
 {
     public static void Install(World world) =>
@@ -14,11 +14,10 @@ public static class MissionTemplates
     {
         var sandbox = SandboxMission.Build(world, scene.Hud.CinematicCanvas);
         var templates = Enumerable.Repeat(sandbox, GamePlayScene.TemplateCount).ToArray();
-        templates[0] = MissionOne.Build(world, scene);
-        templates[1] = MissionTwo.Build(world, scene);
-        templates[2] = MissionThree.Build(world, scene);
+        foreach (var mission in MissionCatalogue.Story)
+            if (mission.Template is { } build) templates[mission.Number - 1] = build(world, scene);
         // every template carries the survival episode: it is played on the template of the saved mission
-        foreach (var template in templates.Distinct()) SurvivalEpisode.AddTo(world, template, scene);
+        foreach (var template in templates.Distinct()) MissionCatalogue.Survival.AddLayer(world, template, scene);
         return templates;
     }
 }

@@ -9,22 +9,22 @@ namespace Pellwick.Content;
 /// battery from the store room, slips upstairs while he soaks, and leaves it by the tub: the current finds him.</summary>
 public static class MissionThree
 {
-    public const float StoreyTwo = 3f;
+    public const float StoreyTwo = Spots.UpperFloor;
 
-    public static readonly Vector3 PlayerStart = new(-0.75f, 0f, -11f);
-    public static readonly Vector3 NeighbourStart = new(-5.5f, StoreyTwo, 3f);
-    public static readonly Vector3 Battery = new(3.3f, 0.9f, 7.5f);
-    public static readonly Vector3 BatteryReach = new(4.2f, 0f, 8.4f);
-    public static readonly Vector3 TubSide = new(6.25f, StoreyTwo, 9.5f);
-    public static readonly Vector3 InTheTub = new(7.25f, StoreyTwo, 8.95f);
+    public static readonly Vector3 PlayerStart = Spots.StreetStart;
+    public static readonly Vector3 NeighbourStart = Spots.DoubleBed.Offset(-0.5f, 0f, -2.75f);
+    public static readonly Vector3 Battery = Spots.Workbench.Offset(-0.3f, 0.9f, 0f);
+    public static readonly Vector3 BatteryReach = Spots.Workbench.Offset(0.6f, 0f, 0.9f);
+    public static readonly Vector3 TubSide = Spots.Tub.Offset(-1f, 0f, 0f);
+    public static readonly Vector3 InTheTub = Spots.Tub.Offset(0f, 0f, -0.55f);
 
     // the picture-in-picture view of him in the tub, from the bathroom door side, above the tub's foot
     private static readonly Vector3 BathFraming = new(1.3f, 1.4f, 1.9f);
     private static readonly Vector3 BathFramingEuler = new(18f, 187f, 0f);
-    public static readonly Vector3 BatterySpot = new(6.3f, StoreyTwo, 8.3f);
-    public static readonly Vector3 BatterySpotReach = new(5f, StoreyTwo, 8.3f);
-    public static readonly Vector3 Dresser = new(-3f, StoreyTwo, 1.1f);
-    public static readonly Vector3 StairsTop = new(1.2f, StoreyTwo, 9.2f);
+    public static readonly Vector3 BatterySpot = Spots.Tub.Offset(-0.95f, 0f, -1.2f);
+    public static readonly Vector3 BatterySpotReach = Spots.Tub.Offset(-2.25f, 0f, -1.2f);
+    public static readonly Vector3 Dresser = Spots.Dresser.Reach(0.7f);
+    public static readonly Vector3 StairsTop = Spots.StairsTop;
 
     /// <summary>He is still at his clothes when the start cinematic looks in on him, and a while after it: time to
     /// fetch the battery before he crosses the landing to the bath.</summary>
@@ -37,6 +37,16 @@ public static class MissionThree
         "Wait until he is in the bath, then put the battery by the tub",
         "Get out of sight!",
     ];
+
+    public static readonly MissionEntry Entry = new(3, "Bath Shock")
+    {
+        Template = Build,
+        Walkthrough = MissionThreeWalkthrough.Steps,
+        Careless = CarelessWalkthroughs.MissionThree,
+        Hints = Hints,
+        EventOnTheWay = "Level3:Tool1:Placed",
+        PrankEvents = ["EnableCurrentEffect"],
+    };
 
     public static LevelData Build(World world, GamePlayObjects scene)
     {
@@ -56,7 +66,7 @@ public static class MissionThree
         var clothes = MissionKit.WayPoint(root, "Dresser", Dresser, 180f, DresserSeconds, Enemy_States.PrepareClothes, watched: false);
         MissionKit.Frame(clothes, new Vector3(0f, 0.3f, 1.5f), new Vector3(10f, 180f, 0f), 45f);
         // from the corner by the study door he looks down the landing and the top of the stairs
-        var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-1.4f, StoreyTwo, 10.6f), 160f, 4f, Enemy_States.Searching, watched: true);
+        var landing = MissionKit.WayPoint(root, "LandingLook", Spots.Opening("StudyDoor").Offset(0.6f, 0f, 1.1f), 160f, 4f, Enemy_States.Searching, watched: true);
         // beside the tub, facing along it: he sits down into the water at its tap end
         var bath = MissionKit.WayPoint(root, "Bath", TubSide, 0f, 3600f, Enemy_States.TakeBath, watched: false);
         MissionKit.FrameFrom(bath, scene, TubSide + BathFraming, InTheTub + new Vector3(0f, 0.6f, 0f), 45f);
@@ -73,8 +83,8 @@ public static class MissionThree
         var batteryMarker = MissionKit.Marker(root.Transform, "BatteryMarker", Battery with { Y = 0f });
         var tubStep = HouseKit.Group(root.Transform, "TubStep", BatterySpot);
         tubStep.SetActive(false);
-        MissionKit.Footprints(tubStep.Transform, "FootprintsToStairs", BatteryReach, new Vector3(-0.7f, 0f, 3.6f));
-        MissionKit.Footprints(tubStep.Transform, "FootprintsToBath", new Vector3(-0.7f, StoreyTwo, 10.8f), BatterySpotReach);
+        MissionKit.Footprints(tubStep.Transform, "FootprintsToStairs", BatteryReach, Spots.StairsFoot);
+        MissionKit.Footprints(tubStep.Transform, "FootprintsToBath", Spots.LandingNorth, BatterySpotReach);
         var tubMarker = MissionKit.Marker(tubStep.Transform, "TubMarker", BatterySpot);
         var placed = BatteryProp(root.Transform, "PlacedBattery", BatterySpot + new Vector3(0f, 0.02f, 0f));
         placed.SetActive(false);
@@ -104,17 +114,17 @@ public static class MissionThree
             p.mObjectInteractionTime = 0.3f;
             p.disableCurrentParticleTime = 0.3f;
         });
-        MissionKit.HideSpot(root.Transform, scene, "StudyHide", new Vector3(-3f, StoreyTwo + 1f, 9.3f), new Vector3(1.6f, 2f, 1.6f), new Vector3(-2.4f, StoreyTwo + 1.45f, 8f));
+        MissionKit.HideSpot(root.Transform, scene, Spots.StudyHide);
 
         // downstairs and the garden: a player who lingers upstairs is heard
         MissionKit.DownstairsWatchZone(root, 50f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveTub", BatterySpot, 1.2f);
         // him at his dresser, the battery on the store room's bench, the tub
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
-            .Shot(new Vector3(-3.9f, StoreyTwo, 3.8f), new Vector3(-3.7f, StoreyTwo + 1.6f, 3.7f), Dresser + new Vector3(0f, 1.1f, 0f), 3.5f, "He is getting ready for his bath", speed: 5f)
-            .Shot(new Vector3(3.2f, 0f, 10.2f), new Vector3(3.0f, 1.9f, 10.4f), Battery, 3.5f, "A battery lies in the store room", speed: 5f)
-            .Shot(new Vector3(3f, StoreyTwo, 10.4f), new Vector3(3.1f, StoreyTwo + 1.8f, 10.6f), InTheTub + new Vector3(0f, 0.5f, 0f), 3.5f, "Put it by the tub while he soaks", speed: 5f)
-            .Last(new Vector3(0.2f, StoreyTwo, 11f), 1f, "Put it by the tub while he soaks", speed: 5f);
+            .Shot(Spots.Dresser.Offset(-0.9f, 0f, 3.4f), Spots.Dresser.Offset(-0.7f, 1.6f, 3.3f), Dresser + new Vector3(0f, 1.1f, 0f), 3.5f, "He is getting ready for his bath", speed: 5f)
+            .Shot(Spots.Workbench.Offset(-0.4f, 0f, 2.7f), Spots.Workbench.Offset(-0.6f, 1.9f, 2.9f), Battery, 3.5f, "A battery lies in the store room", speed: 5f)
+            .Shot(Spots.Tub.Offset(-4.25f, 0f, 0.9f), Spots.Tub.Offset(-4.15f, 1.8f, 1.1f), InTheTub + new Vector3(0f, 0.5f, 0f), 3.5f, "Put it by the tub while he soaks", speed: 5f)
+            .Last(Spots.LandingNorth.Offset(0.9f, 0f, 0.2f), 1f, "Put it by the tub while he soaks", speed: 5f);
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[2]);
 
         return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: false, firstMoveWait: 1f, Hints, objective).GameObject;

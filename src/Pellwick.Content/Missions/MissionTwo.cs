@@ -10,20 +10,20 @@ namespace Pellwick.Content;
 /// hops about on tiptoe.</summary>
 public static class MissionTwo
 {
-    public const float StoreyTwo = 3f;
+    public const float StoreyTwo = Spots.UpperFloor;
 
-    public static readonly Vector3 PlayerStart = new(-0.75f, 0f, -11f);
-    public static readonly Vector3 NeighbourStart = new(-1f, StoreyTwo, 9f);
-    public static readonly Vector3 RatBox = new(3.6f, 0.9f, 7.5f);
+    public static readonly Vector3 PlayerStart = Spots.StreetStart;
+    public static readonly Vector3 NeighbourStart = Spots.LandingByTheStudy;
+    public static readonly Vector3 RatBox = Spots.Workbench.Up(0.9f);
     // well inside the pickup volume (which ends at z 8.6): a player who walks up at the rebuilt mission's pace
     // and stops near this point has his camera in the volume, not at its edge
-    public static readonly Vector3 RatBoxReach = new(4.2f, 0f, 8.3f);
-    public static readonly Vector3 Bedside = new(-3.3f, StoreyTwo, 4.6f);
-    public static readonly Vector3 BedsideReach = new(-3f, StoreyTwo, 4.3f);
-    public static readonly Vector3 Bed = new(-5f, StoreyTwo, 4.3f);
-    public static readonly Vector3 Pillow = new(-5f, StoreyTwo + 0.7f, 6.4f);
-    public static readonly Vector3 ReactionSpot = new(-4.4f, StoreyTwo, 3.2f);
-    public static readonly Vector3 WardrobeHide = new(-6.5f, StoreyTwo + 1f, 5.6f);
+    public static readonly Vector3 RatBoxReach = Spots.Workbench.Offset(0.6f, 0f, 0.8f);
+    public static readonly Vector3 Bedside = Spots.DoubleBed.Offset(1.7f, 0f, -1.15f);
+    public static readonly Vector3 BedsideReach = Spots.DoubleBed.Offset(2f, 0f, -1.45f);
+    public static readonly Vector3 Bed = Spots.DoubleBed.Offset(0f, 0f, -1.45f);
+    public static readonly Vector3 Pillow = Spots.DoubleBed.Offset(0f, 0.7f, 0.65f);
+    public static readonly Vector3 ReactionSpot = Spots.DoubleBed.Offset(0.6f, 0f, -2.55f);
+    public static readonly Vector3 WardrobeHide = Spots.WardrobeHide.VolumeCenter;
 
     /// <summary>One hint at the start, one after collecting, one after placing.</summary>
     public static readonly string[] Hints =
@@ -32,6 +32,15 @@ public static class MissionTwo
         "Creep upstairs and leave it beside his bed",
         "Now hide and enjoy the show",
     ];
+
+    public static readonly MissionEntry Entry = new(2, "Rat Party")
+    {
+        Template = Build,
+        Walkthrough = MissionTwoWalkthrough.Steps,
+        Careless = CarelessWalkthroughs.MissionTwo,
+        Hints = Hints,
+        EventOnTheWay = "Level2:Tutorial:OpenDoor:End",
+    };
 
     public static LevelData Build(World world, GamePlayObjects scene)
     {
@@ -49,7 +58,7 @@ public static class MissionTwo
         root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = MissionKit.Doors(scene, "MainDoor", "StoreRoomDoor", "NeighbourBedroomDoor"));
 
         // a last look down the landing from the study door, then bed; asleep he sees nothing
-        var landing = MissionKit.WayPoint(root, "LandingLook", new Vector3(-0.7f, StoreyTwo, 5f), 180f, 6f, Enemy_States.Searching, watched: true);
+        var landing = MissionKit.WayPoint(root, "LandingLook", Spots.LandingTable.Offset(1f, 0f, -0.2f), 180f, 6f, Enemy_States.Searching, watched: true);
         MissionKit.Frame(landing, new Vector3(0f, 0.229f, 1.4f), new Vector3(10f, 180f, 0f), 50f);
         // at the foot of the bed, his back to it: he lies down backwards, and slides up onto the mattress
         var bed = MissionKit.WayPoint(root, "Bed", Bed, 180f, 3600f, Enemy_States.Sleeping, watched: false);
@@ -61,7 +70,7 @@ public static class MissionTwo
             s.Into = new Vector3(0f, 0f, 1.45f);
         });
         // from beside the foot of the bed, high, down the length of it to the pillow
-        MissionKit.FrameFrom(bed, scene, new Vector3(-3.6f, StoreyTwo + 1.9f, 3.7f), new Vector3(-5f, StoreyTwo + 0.6f, 5.6f), 50f);
+        MissionKit.FrameFrom(bed, scene, Spots.DoubleBed.Offset(1.4f, 1.9f, -2.05f), Spots.DoubleBed.Offset(0f, 0.6f, -0.15f), 50f);
         var route = new[] { landing, bed };
 
         // the box of rats on the store room's workbench
@@ -69,8 +78,8 @@ public static class MissionTwo
         var boxMarker = MissionKit.Marker(root.Transform, "RatBoxMarker", RatBox with { Y = 0f });
         var bedside = HouseKit.Group(root.Transform, "BedsideStep", Bedside);
         bedside.SetActive(false);
-        MissionKit.Footprints(bedside.Transform, "FootprintsToStairs", RatBoxReach, new Vector3(-0.7f, 0f, 3.6f));
-        MissionKit.Footprints(bedside.Transform, "FootprintsToBed", new Vector3(-0.7f, StoreyTwo, 3.2f), BedsideReach);
+        MissionKit.Footprints(bedside.Transform, "FootprintsToStairs", RatBoxReach, Spots.StairsFoot);
+        MissionKit.Footprints(bedside.Transform, "FootprintsToBed", Spots.LandingSouth, BedsideReach);
         var bedsideMarker = MissionKit.Marker(bedside.Transform, "BedsideMarker", Bedside);
         var placed = RatCrate(root.Transform, "PlacedRatBox", Bedside, open: true);
         placed.SetActive(false);
@@ -103,18 +112,19 @@ public static class MissionTwo
             p.ShouldAlert = true;
             p.AlertStopTime = 4f;
         });
-        MissionKit.HideSpot(root.Transform, scene, "BedroomCurtainHide", new Vector3(-3.2f, StoreyTwo + 1f, 1.2f), new Vector3(1.8f, 2f, 1.6f), new Vector3(-2.6f, StoreyTwo + 1.45f, 0.35f));
+        MissionKit.HideSpot(root.Transform, scene, Spots.BedroomCurtainHide);
 
         // downstairs and the garden: dawdle upstairs and he wakes and comes to look
         root.AddComponent<WakesWhenDisturbed>(w => w.Route = scene.Neighbour.GetComponent<WayPointMovement>()!);
         MissionKit.DownstairsWatchZone(root, 60f);
         var objective = MissionKit.Marker(root.Transform, "ObjectiveBed", Bedside, 1.2f);
         // the open door from the path, the box on the store room's bench, him asleep through his bedroom door
+        var frontDoor = Spots.Opening("MainDoor");
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
-            .Shot(new Vector3(-0.75f, 0f, -4.5f), new Vector3(-0.3f, 1.9f, -4.9f), new Vector3(-0.75f, 1.1f, 0.5f), 3.5f, "His front door stands wide open")
-            .Shot(new Vector3(3.2f, 0f, 10.2f), new Vector3(3.1f, 1.9f, 10.4f), RatBox, 3.5f, "The rats wait in the store room")
-            .Shot(new Vector3(-2.9f, StoreyTwo, 2.4f), new Vector3(-2.6f, StoreyTwo + 1.8f, 2.1f), Pillow, 3.5f, "He sleeps upstairs. Creep up quietly")
-            .Last(new Vector3(-0.75f, 0f, 1.5f), 1f, "He sleeps upstairs. Creep up quietly");
+            .Shot(frontDoor.Offset(0f, 0f, -4.5f), frontDoor.Offset(0.45f, 1.9f, -4.9f), frontDoor.Offset(0f, 1.1f, 0.5f), 3.5f, "His front door stands wide open")
+            .Shot(Spots.Workbench.Offset(-0.4f, 0f, 2.7f), Spots.Workbench.Offset(-0.5f, 1.9f, 2.9f), RatBox, 3.5f, "The rats wait in the store room")
+            .Shot(Spots.DoubleBed.Offset(2.1f, 0f, -3.35f), Spots.DoubleBed.Offset(2.4f, 1.8f, -3.65f), Pillow, 3.5f, "He sleeps upstairs. Creep up quietly")
+            .Last(frontDoor.Offset(0f, 0f, 1.5f), 1f, "He sleeps upstairs. Creep up quietly");
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[1]);
 
         return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: false, firstMoveWait: 2f, Hints, objective).GameObject;
@@ -130,13 +140,14 @@ public static class MissionTwo
             runners[i] = RatFactory.Build(Bedside + new Vector3(-0.2f + 0.13f * i, 0f, 0.1f * (i % 2)), graph, i);
             runners[i].Transform.SetParent(placed.Transform, worldPositionStays: true);
         }
-        var head = MissionKit.Volume(placed.Transform, "RatsStopHead", new Vector3(-6.6f, StoreyTwo + 0.3f, 4.2f), new Vector3(1f, 0.6f, 1f));
-        var foot = MissionKit.Volume(placed.Transform, "RatsStopFoot", new Vector3(-3.6f, StoreyTwo + 0.3f, 6.2f), new Vector3(1f, 0.6f, 1f));
+        var head = MissionKit.Volume(placed.Transform, "RatsStopHead", Spots.DoubleBed.Offset(-1.6f, 0.3f, -1.55f), new Vector3(1f, 0.6f, 1f));
+        var foot = MissionKit.Volume(placed.Transform, "RatsStopFoot", Spots.DoubleBed.Offset(1.4f, 0.3f, 0.45f), new Vector3(1f, 0.6f, 1f));
         head.AddComponent<RatAnimController>();
         foot.AddComponent<RatAnimController>();
         placed.AddComponent<RedirectRats>(r => { r.Rats = runners; r.Des1 = head; r.Des2 = foot; });
 
-        var rug = new[] { new Vector3(-6f, StoreyTwo, 3.5f), new Vector3(-4f, StoreyTwo, 3.2f), new Vector3(-4.2f, StoreyTwo, 2f), new Vector3(-6.2f, StoreyTwo, 2.2f) }
+        var bed = Spots.DoubleBed;
+        var rug = new[] { bed.Offset(-1f, 0f, -2.25f), bed.Offset(1f, 0f, -2.55f), bed.Offset(0.8f, 0f, -3.75f), bed.Offset(-1.2f, 0f, -3.55f) }
             .Select((p, i) => HouseKit.Group(placed.Transform, $"RugCorner{i + 1}", p)).ToArray();
         for (int i = 0; i < 2; i++)
         {

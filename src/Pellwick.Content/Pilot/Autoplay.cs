@@ -29,7 +29,7 @@ public static class Autoplay
                 if (careless)
                 {
                     p.Walkthroughs = CarelessWalkthroughs.For;
-                    p.SurvivalWalkthrough = CarelessWalkthroughs.Survival;
+                    p.SurvivalWalkthrough = MissionCatalogue.Survival.Careless;
                 }
             });
             pilot.Finished += p =>
@@ -38,7 +38,6 @@ public static class Autoplay
                 Console.Out.Flush();
                 // what the bot was doing when a run ended without a win, for whoever looks into it
                 if (p.Outcome != PilotOutcome.Won) Log.Info($"autoplay: the bot's steps were: {string.Join("; ", p.History)}");
-                System.Console.WriteLine($"DEBUG end feet={p.Feet} him={objects.Neighbour.Transform.Position}");
                 int code = ExitCode(p.Outcome);
                 // in a window the result screen stays up a moment, for whoever watches (or screenshots) the run
                 if (scene.World.IsHeadless) end(code);

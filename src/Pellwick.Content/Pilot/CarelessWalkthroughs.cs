@@ -10,15 +10,8 @@ public static class CarelessWalkthroughs
     public const string Variable = "PELLWICK_PILOT";
 
     /// <summary>The careless walkthrough of a mission the pilot can play; null for one it cannot.</summary>
-    public static IReadOnlyList<PilotStep>? For(int mission, GamePlayObjects scene) => mission switch
-    {
-        1 => MissionOne(scene),
-        // by his bed until he wakes and comes to look
-        2 => RunUpToHim(scene, [.. MissionTwoWalkthrough.Steps(scene).Take(3), WalkTo("dawdle by his bed", MissionTwo.BedsideReach, _ => Caught(scene))]),
-        // at the top of the stairs when he crosses the landing
-        3 => RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", MissionThree.StairsTop, _ => Caught(scene)), WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]),
-        _ => null,
-    };
+    public static IReadOnlyList<PilotStep>? For(int mission, GamePlayObjects scene) =>
+        MissionCatalogue.Find(mission)?.Careless?.Invoke(scene);
 
     /// <summary>The survival episode: the spade, then straight up to him instead of keeping out of his way.</summary>
     public static IReadOnlyList<PilotStep> Survival(GamePlayObjects scene) => RunUpToHim(scene, SurvivalWalkthrough.Steps(scene).Take(3));
@@ -29,6 +22,23 @@ public static class CarelessWalkthroughs
 
     /// <summary>Mission 1 up to the present on the mat; then, instead of hiding, up to him when he comes out for it.</summary>
     public static IReadOnlyList<PilotStep> MissionOne(GamePlayObjects scene) => RunUpToHim(scene, MissionOneWalkthrough.Steps(scene).Take(8));
+
+    /// <summary>Mission 2: by his bed until he wakes and comes to look.</summary>
+    public static IReadOnlyList<PilotStep> MissionTwo(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionTwoWalkthrough.Steps(scene).Take(3), WalkTo("dawdle by his bed", Content.MissionTwo.BedsideReach, _ => Caught(scene))]);
+
+    /// <summary>Mission 3: at the top of the stairs when he crosses the landing.</summary>
+    public static IReadOnlyList<PilotStep> MissionThree(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", Content.MissionThree.StairsTop, _ => Caught(scene)),
+            WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
+    /// <summary>Mission 6: straight up the drive while he rides it.</summary>
+    public static IReadOnlyList<PilotStep> MissionSix(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionSixWalkthrough.Steps(scene).Take(1), WalkTo("up the drive", Spots.DriveStreetEnd.Offset(-1f, 0f, 2f), _ => Caught(scene))]);
+
+    /// <summary>Mission 10: up the side yard into the back yard while he digs.</summary>
+    public static IReadOnlyList<PilotStep> MissionTen(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionTenWalkthrough.Steps(scene).Take(1), WalkTo("into the back yard", Spots.RainButt.Offset(-2f, 0f, 0f), _ => Caught(scene))]);
 
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;

@@ -17,13 +17,12 @@ public sealed class MissionPilot : GameBehaviour
     public Func<int, GamePlayObjects, IReadOnlyList<PilotStep>?> Walkthroughs = MissionWalkthroughs.For;
 
     /// <summary>The walkthrough of the survival episode, played on whichever template the saved mission names.</summary>
-    public Func<GamePlayObjects, IReadOnlyList<PilotStep>> SurvivalWalkthrough = Content.SurvivalWalkthrough.Steps;
+    public Func<GamePlayObjects, IReadOnlyList<PilotStep>> SurvivalWalkthrough = MissionCatalogue.Survival.Walkthrough;
 
     [NotCopied] private IReadOnlyList<PilotStep> steps = [];
     [NotCopied] private int index;
     [NotCopied] private bool begun;
-    [NotCopied] private bool dbgAlert;
-    [NotCopied] private float startedAt;
+    [NotCopied] private double startedAt;
     [NotCopied] private readonly List<string> history = new();
 
     public PilotInput Input { get; private set; } = null!;
@@ -34,7 +33,7 @@ public sealed class MissionPilot : GameBehaviour
     public bool Survival { get; private set; }
 
     /// <summary>Game time since the mission began (scaled: a paused game does not count).</summary>
-    public float GameTime => Time.Elapsed - startedAt;
+    public float GameTime => (float)(World.Clock.Seconds - startedAt);
 
     public float DeltaTime => Time.DeltaTime;
 
@@ -49,6 +48,13 @@ public sealed class MissionPilot : GameBehaviour
 
     /// <summary>The player's feet.</summary>
     public Vector3 Feet => Scene.Player.Player.Transform.Position + new Vector3(0f, PlayerRig.FeetAboveOrigin, 0f);
+
+    /// <summary>Whether the feet stand within <paramref name="tolerance"/> of a floor point (height aside).</summary>
+    public bool IsNear(Vector3 floor, float tolerance = 0.3f)
+    {
+        var off = floor - Feet;
+        return new Vector2(off.X, off.Z).Length() < tolerance;
+    }
 
     /// <summary>The camera the movement is relative to.</summary>
     public Transform View => Scene.Player.CameraObject.Transform;
@@ -67,7 +73,7 @@ public sealed class MissionPilot : GameBehaviour
         index = 0;
         begun = false;
         history.Clear();
-        startedAt = Time.Elapsed;
+        startedAt = World.Clock.Seconds;
         Outcome = PilotOutcome.Playing;
     }
 
@@ -78,7 +84,6 @@ public sealed class MissionPilot : GameBehaviour
         if (Outcome != PilotOutcome.Playing) return;
         if (Scene.Hud.WinPanel.ActiveInHierarchy) { Finish(PilotOutcome.Won); return; }
         if (Scene.Hud.FailPanel.ActiveInHierarchy) { Finish(PilotOutcome.Lost); return; }
-        if (Scene.Neighbour.GetComponent<Pellwick.Game.NeighbourController>()!.isAlert && !dbgAlert) { dbgAlert = true; System.Console.WriteLine($"DEBUG alert at {GameTime} feet={Feet} him={Scene.Neighbour.Transform.Position}"); }
         if (GameTime > TimeLimitSeconds) { Finish(PilotOutcome.TimedOut); return; }
         if (index >= steps.Count) return;
         var step = steps[index];

@@ -6,13 +6,8 @@ namespace Pellwick.Content;
 /// screen, the picture-in-picture view of the neighbour included.</summary>
 public static class MissionWalkthroughs
 {
-    public static IReadOnlyList<PilotStep>? For(int mission, GamePlayObjects scene) => mission switch
-    {
-        1 => MissionOneWalkthrough.Steps(scene),
-        2 => MissionTwoWalkthrough.Steps(scene),
-        3 => MissionThreeWalkthrough.Steps(scene),
-        _ => null,
-    };
+    public static IReadOnlyList<PilotStep>? For(int mission, GamePlayObjects scene) =>
+        MissionCatalogue.Find(mission)?.Walkthrough?.Invoke(scene);
 
     /// <summary>The start cinematic is over (its bars are gone) and the player's camera and the joystick are on.</summary>
     public static bool HasControls(GamePlayObjects scene) =>

@@ -20,10 +20,10 @@ public static class SurvivalWalkthrough
         WaitUntil("the key comes up", _ => Collectable(SurvivalSteps.Find_KEY)?.ActiveInHierarchy == true),
         TapObject("tap the chamber key", _ => Collectable(SurvivalSteps.Find_KEY)),
         WaitUntil("the chamber key is taken", _ => AtStep(SurvivalSteps.Find_KEY)),
-        WalkTo("to the back door", BackDoorStep),
+        WalkTo("to the back door", SurvivalEpisode.BackDoorStep),
         WaitUntil("he stands away from the hall and the stairs", _ => OutOfTheWay(scene)),
         // past the basement door's key button on the way: it is the chamber's that is wanted
-        WalkTo("upstairs into the study", InTheStudy),
+        WalkTo("upstairs into the study", SurvivalEpisode.InTheStudy),
         Press(ControlIds.CloseDoor),
         WalkTo("to the chamber door", SurvivalEpisode.ChamberDoorReach, openDoors: false),
         Press(ControlIds.Action),
@@ -42,7 +42,7 @@ public static class SurvivalWalkthrough
         WaitUntil("the book opens in front of the eyes", _ => Reading(scene)),
         WaitUntil("the book is read", _ => !Reading(scene) && scene.Hud.Joystick.GameObject.ActiveInHierarchy),
         WaitUntil("he stands away from the hall and the stairs", _ => OutOfTheWay(scene)),
-        WalkTo("back up into the study", InTheStudy),
+        WalkTo("back up into the study", SurvivalEpisode.InTheStudy),
         Press(ControlIds.CloseDoor),
         WalkTo("to the puppet", SurvivalEpisode.PuppetReach, openDoors: false),
         Press(ControlIds.Action),
@@ -52,12 +52,6 @@ public static class SurvivalWalkthrough
 
     // one dig: press, then wait for the button to come back (or the key to show)
     private static PilotStep Dig() => new DigStep();
-
-    // just inside the study, out of the door's swing: the door is shut behind, so he does not see in from the landing
-    private static readonly System.Numerics.Vector3 InTheStudy = new(-3.1f, SurvivalEpisode.Upper, 9.5f);
-
-    // outside the back door, off his paths, where one waits to slip in
-    private static readonly System.Numerics.Vector3 BackDoorStep = new(-3f, 0f, 13.4f);
 
     /// <summary>He is standing at one of his places in a room, away from the hall, the landing and the stairs that
     /// the way up and down crosses: time to go, as a player who watches him in the picture-in-picture would.</summary>

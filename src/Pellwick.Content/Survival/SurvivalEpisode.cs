@@ -11,25 +11,32 @@ namespace Pellwick.Content;
 /// the puppet in its box, revived. All the while he walks the house at random and looks out at some places.</summary>
 public static class SurvivalEpisode
 {
-    /// <summary>The upper storey's floor height.</summary>
-    public const float Upper = 3f;
+    public static readonly Vector3 PlayerStart = Spots.StreetStart;
+    public static readonly Vector3 NeighbourStart = Spots.KitchenCounter.Reach(1.8f);
 
-    public static readonly Vector3 PlayerStart = new(-0.75f, 0f, -11f);
-    public static readonly Vector3 NeighbourStart = new(5.2f, 0f, 4.8f);
-
-    public static readonly Vector3 Spade = new(-9.4f, 0.55f, -3.35f);
-    public static readonly Vector3 SpadeReach = new(-8.7f, 0f, -4.4f);
-    public static readonly Vector3 Grave = new(-9f, 0f, 22.5f);
-    public static readonly Vector3 GraveReach = new(-9f, 0f, 21.05f);
-    public static readonly Vector3 ChamberKey = new(-9f, 0.36f, 22.45f);
-    public static readonly Vector3 ChamberDoorReach = new(-4.1f, Upper, 9.5f);
-    public static readonly Vector3 BasementKey = new(-6.2f, Upper + 0.73f, 10.95f);
-    public static readonly Vector3 BasementKeyReach = new(-6.0f, Upper, 10.0f);
-    public static readonly Vector3 BasementDoorReach = new(-1.1f, 0f, 8.05f);
-    public static readonly Vector3 SpellBook = new(-5.1f, HousePlan.BasementFloor + 0.85f, 10.8f);
-    public static readonly Vector3 SpellBookReach = new(-5.1f, HousePlan.BasementFloor, 9.75f);
-    public static readonly Vector3 Puppet = new(-6.5f, Upper + 0.9f, 8.6f);
-    public static readonly Vector3 PuppetReach = new(-6.0f, Upper, 9.5f);
+    /// <summary>The spade leaning by the shed door, its middle (where a tap aims).</summary>
+    public static readonly Vector3 Spade = Spots.ShedCorner.Up(0.55f);
+    public static readonly Vector3 SpadeReach = Spots.ShedCorner.Offset(0.7f, 0f, -1.05f);
+    /// <summary>The fresh grave is the middle one of the plot.</summary>
+    public static readonly Spot Grave = Spots.Grave(2);
+    public static readonly Vector3 GraveReach = Grave.Offset(0f, 0f, -1.45f);
+    public static readonly Vector3 ChamberKey = Grave.Offset(0f, 0.36f, -0.05f);
+    public static readonly Spot ChamberDoor = Spots.Opening("SecretChamber");
+    public static readonly Vector3 ChamberDoorReach = ChamberDoor.Offset(0.9f, 0f, 0f);
+    public static readonly Vector3 BasementKey = Spots.Altar.Offset(0.3f, 0.73f, -0.35f);
+    public static readonly Vector3 BasementKeyReach = Spots.Altar.Offset(0.5f, 0f, -1.3f);
+    public static readonly Spot BasementDoor = Spots.Opening("BasementDoor");
+    public static readonly Vector3 BasementDoorReach = BasementDoor.Offset(0.9f, 0f, 0f);
+    /// <summary>The spell book on the low crate in the cellar.</summary>
+    public static readonly Vector3 SpellBook = Spots.LowCrate.Offset(0f, 0.85f, -0.1f);
+    public static readonly Vector3 SpellBookReach = Spots.LowCrate.Offset(0f, 0f, -1.15f);
+    /// <summary>The puppet lying in its box on the pedestal.</summary>
+    public static readonly Vector3 Puppet = Spots.PuppetPedestal.Up(0.9f);
+    public static readonly Vector3 PuppetReach = Spots.PuppetPedestal.Offset(0.5f, 0f, 0.9f);
+    /// <summary>Just inside the study, out of its door's swing.</summary>
+    public static readonly Vector3 InTheStudy = Spots.Opening("StudyDoor").Offset(-1.1f, 0f, 0f);
+    /// <summary>Outside the back door, off his paths, where one waits to slip in.</summary>
+    public static readonly Vector3 BackDoorStep = Spots.BackStep.Offset(-2.25f, 0f, 0.8f);
 
     /// <summary>The puppet lies in its box at this scale and grows from there when revived.</summary>
     public const float PuppetLyingScale = 0.15f;
@@ -41,6 +48,13 @@ public static class SurvivalEpisode
     public const float WatchZoneSeconds = 75f;
 
     public static readonly string[] Hints = ["Tap what you find to take it; the top of the screen says what comes next"];
+
+    public static readonly EpisodeEntry Entry = new("Save The Puppet")
+    {
+        AddLayer = AddTo,
+        Walkthrough = SurvivalWalkthrough.Steps,
+        Careless = CarelessWalkthroughs.Survival,
+    };
 
     /// <summary>Adds the layer to a template once (templates shared by several missions get it once).</summary>
     public static void AddTo(World world, LevelData template, GamePlayObjects scene)
@@ -150,31 +164,31 @@ public static class SurvivalEpisode
     // he stops and looks out.
     private static WayPoint[] Patrol(GameObject root) =>
     [
-        MissionKit.WayPoint(root, "PatrolKitchen", new Vector3(5.2f, 0f, 4.8f), 250f, 6f, Enemy_States.IDLE, watched: true),
-        MissionKit.WayPoint(root, "PatrolLivingRoom", new Vector3(-4.5f, 0f, 3.5f), 90f, 6f, Enemy_States.IDLE, watched: false),
-        MissionKit.WayPoint(root, "PatrolStoreRoom", new Vector3(4.6f, 0f, 9.4f), 0f, 5f, Enemy_States.Searching, watched: false),
-        MissionKit.WayPoint(root, "PatrolHall", new Vector3(-0.9f, 0f, 2.2f), 180f, 4f, Enemy_States.IDLE, watched: false),
-        MissionKit.WayPoint(root, "PatrolBedroom", new Vector3(-4.8f, Upper, 3.2f), 0f, 8f, Enemy_States.Searching, watched: true),
-        MissionKit.WayPoint(root, "PatrolBathroom", new Vector3(4.8f, Upper, 9.6f), 90f, 6f, Enemy_States.IDLE, watched: true),
-        MissionKit.WayPoint(root, "PatrolLanding", new Vector3(-0.9f, Upper, 1.2f), 0f, 4f, Enemy_States.IDLE, watched: false),
+        MissionKit.WayPoint(root, "PatrolKitchen", NeighbourStart, 250f, 6f, Enemy_States.IDLE, watched: true),
+        MissionKit.WayPoint(root, "PatrolLivingRoom", Spots.CoffeeTable.Offset(0.7f, 0f, -0.8f), 90f, 6f, Enemy_States.IDLE, watched: false),
+        MissionKit.WayPoint(root, "PatrolStoreRoom", Spots.Workbench.Offset(1f, 0f, 1.9f), 0f, 5f, Enemy_States.Searching, watched: false),
+        MissionKit.WayPoint(root, "PatrolHall", Spots.HallInside.Offset(-0.2f, 0f, -0.6f), 180f, 4f, Enemy_States.IDLE, watched: false),
+        MissionKit.WayPoint(root, "PatrolBedroom", Spots.DoubleBed.Offset(0.2f, 0f, -2.55f), 0f, 8f, Enemy_States.Searching, watched: true),
+        MissionKit.WayPoint(root, "PatrolBathroom", Spots.Tub.Offset(-2.45f, 0f, 0.1f), 90f, 6f, Enemy_States.IDLE, watched: true),
+        MissionKit.WayPoint(root, "PatrolLanding", Spots.LandingSouth.Offset(-0.2f, 0f, -2f), 0f, 4f, Enemy_States.IDLE, watched: false),
     ];
 
     private static GameObject DigSite(GameObject root, GamePlayObjects scene, GameObject key)
     {
         var mound = SurvivalProps.Mound(root.Transform, Grave);
-        var digging = SurvivalProps.DiggingSpade(root.Transform, Grave + new Vector3(0.75f, 0f, -0.5f), 0f);
-        var site = MissionKit.Volume(root.Transform, "GraveDigSite", Grave + new Vector3(0f, 1.2f, -0.9f), new Vector3(2.6f, 2.4f, 3.2f));
+        var digging = SurvivalProps.DiggingSpade(root.Transform, Grave.Offset(0.75f, 0f, -0.5f), 0f);
+        var site = MissionKit.Volume(root.Transform, "GraveDigSite", Grave.Offset(0f, 1.2f, -0.9f), new Vector3(2.6f, 2.4f, 3.2f));
         var g = site.AddComponent<Game.Grave>(x => { x.key = key; x.grave = mound; x.Spade = digging; });
         site.AddComponent<GraveDigSite>(d => { d.Grave = g; d.DigButton = scene.SurvivalHud.DigButton; });
         // the plot's gate: a dull thud as one steps onto the graves
-        MissionKit.Volume(root.Transform, "GravePlotEntry", new Vector3(-9f, 1f, 20.2f), new Vector3(6.4f, 2f, 0.8f)).AddComponent<GraveSoundEffect>();
+        MissionKit.Volume(root.Transform, "GravePlotEntry", Spots.GravePlot.Offset(0f, 1f, -2.3f), new Vector3(6.4f, 2f, 0.8f)).AddComponent<GraveSoundEffect>();
         return site;
     }
 
     // Past the shed and its spade, round to the graves, and back to the house where the puppet waits.
     private static CinematicPlan Cinematic(NavMesh mesh) =>
         new CinematicPlan(mesh, CinematicPlan.StreetStart)
-            .Shot(new Vector3(-7.6f, 0f, -5.6f), new Vector3(-7.7f, 1.5f, -5.6f), Spade, 3f, "A spade leans by his shed", speed: 6f)
-            .Shot(new Vector3(-9f, 0f, 18.8f), new Vector3(-9f, 1.9f, 18.6f), Grave + new Vector3(0f, 0.3f, 0f), 3f, "Something is buried in the fresh grave", speed: 6f)
-            .Last(new Vector3(-0.75f, 0f, 14f), 1f, "Revive his cursed puppet before he catches you", speed: 6f);
+            .Shot(Spots.ShedCorner.Offset(1.8f, 0f, -2.25f), Spots.ShedCorner.Offset(1.7f, 1.5f, -2.25f), Spade, 3f, "A spade leans by his shed", speed: 6f)
+            .Shot(Grave.Offset(0f, 0f, -3.7f), Grave.Offset(0f, 1.9f, -3.9f), Grave.Up(0.3f), 3f, "Something is buried in the fresh grave", speed: 6f)
+            .Last(Spots.BackStep.Offset(0f, 0f, 1.4f), 1f, "Revive his cursed puppet before he catches you", speed: 6f);
 }

@@ -25,9 +25,6 @@ public class CameraWaypointMovement : GameBehaviour
     public const float LookBackSeconds = 2f;
     public const float LookBackTimeScale = 2f;
 
-    /// <summary>The mission that starts without the typed objective.</summary>
-    public const int MissionWithoutTyping = 1;
-
     /// <summary>The route, in order.</summary>
     public CameraWaypoint[] waypoints = [];
 
@@ -58,7 +55,7 @@ public class CameraWaypointMovement : GameBehaviour
     public GameObject camComponent = null!;
 
     /// <summary>The rig's own audio source.</summary>
-    public AudioSource typingSound = null!;
+    [SetInPlay] public AudioSource typingSound = null!;
 
     private static readonly WaitForSeconds typingWait = new(TypingInterval);
 
@@ -79,7 +76,7 @@ public class CameraWaypointMovement : GameBehaviour
         if (navAgent != null) navAgent.Speed = 0f;
         var source = GetComponent<AudioSource>();
         if (source != null) typingSound = source;
-        if (Constant.CurrLevel == MissionWithoutTyping) moveNow = true;
+        if (!MissionRules.TypesTheCinematicObjective(MissionRules.RulingMission)) moveNow = true;
         else StartCoroutine(StartTyping());
     }
 

@@ -101,7 +101,7 @@ public class HUD : GameBehaviour
     {
         try
         {
-            bool firstMission = Constant.CurrLevel == 1;
+            bool firstMission = !MissionRules.HasPauseAndRun(MissionRules.RulingMission);
             pauseButton?.SetActive(!firstMission);
             runBtn?.SetActive(!firstMission);
             SceneLookup.Ads()?.loadAds();
@@ -178,7 +178,7 @@ public class HUD : GameBehaviour
             win?.EndDialogue(EndClip);
             win?.Nextbtn?.SetActive(false);
         }
-        else if (Constant.CurrLevel == 14 || Constant.survivalMode)
+        else if (MissionRules.WinOffersHomeOnly(Constant.CurrLevel, Constant.survivalMode))
         {
             win?.Nextbtn?.SetActive(false);
             win?.Homebtn?.SetActive(true);

@@ -30,15 +30,11 @@ public class LevelComplete : GameBehaviour
     /// <summary>Seconds between two typed characters of the briefing.</summary>
     public const float TypingInterval = 0.08f;
 
-    /// <summary>The last mission of Episode 1: it has no Next.</summary>
-    public const int LastStoryMission = 12;
-
     /// <summary>Books the win as the screen opens: the unlock, the next mission, the sounds.</summary>
     protected override void OnEnable()
     {
-        if (Constant.CurrLevel == LastStoryMission) Nextbtn?.SetActive(false);
-        // the survival episode is played on the template of the saved mission: its win is no story mission's
-        if (!Constant.survivalMode) BookStoryProgress();
+        if (!MissionRules.HasNext(Constant.CurrLevel)) Nextbtn?.SetActive(false);
+        if (MissionRules.WinBooksStoryProgress(Constant.survivalMode)) BookStoryProgress();
         soundManager = World.FindObjectOfType<SoundManager>();
         var sight = NeighbourSight();
         if (sight != null)

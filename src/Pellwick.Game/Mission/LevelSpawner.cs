@@ -29,7 +29,7 @@ public class LevelSpawner : GameBehaviour
     public GameObject[] ObjectsToEnable = [];
 
     /// <summary>The copy made for the running mission.</summary>
-    public LevelData currentLevelObject = null!;
+    [SetInPlay] public LevelData currentLevelObject = null!;
 
     /// <summary>Development switch: start <see cref="levelToStart"/> instead of the saved mission.</summary>
     public bool isTest;
@@ -142,19 +142,17 @@ public class LevelSpawner : GameBehaviour
             mHud.joyStick?.SetActive(true);
             mHud.playerCam?.GameObject.SetActive(true);
         }
-        // the rules of a mission's number are the story mission's; the survival episode played on its template has none
-        int mission = Constant.survivalMode ? 0 : Constant.CurrLevel;
+        int mission = MissionRules.RulingMission;
         if (Neighbor != null)
         {
-            // Mission 1 teaches the controls without the picture-in-picture view.
-            if (mission != 1) Neighbor.GetComponent<WayPointMovement>()?.secondaryCam?.SetActive(true);
+            if (MissionRules.ShowsPictureInPicture(mission)) Neighbor.GetComponent<WayPointMovement>()?.secondaryCam?.SetActive(true);
             Neighbor.SetActive(true);
         }
         data.startCinematicCamera?.SetActive(false);
         data.cinematicCanvas?.SetActive(false);
 
         var look = mHud?.playerCam;
-        if (mission == 1 && look != null)
+        if (MissionRules.HoldsTheViewForTheLookTutorial(mission) && look != null)
         {
             // The look tutorial of mission 1 gives the view back.
             look.HorizontalRotationSpeed = 0f;
@@ -165,8 +163,8 @@ public class LevelSpawner : GameBehaviour
         var events = Neighbor?.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true);
         if (events != null)
         {
-            if (mission is 6 or 7 or 8) events.DisableGrandpaHair();
-            if (mission == 12) events.GunR?.SetActive(true);
+            if (MissionRules.StartsBald(mission)) events.DisableGrandpaHair();
+            if (MissionRules.StartsWithGunInHand(mission)) events.GunR?.SetActive(true);
         }
 
         var bloom = PlayerBloom();

@@ -25,16 +25,10 @@ public class DetectionScript : GameBehaviour
     /// <summary>Seconds the collected object hangs in front of the camera before it vanishes.</summary>
     public const float CollectHoldSeconds = 1f;
 
-    /// <summary>Missions with a door win: closing the door with the player inside (4), the secret chamber (5).</summary>
-    public const int CloseDoorWinMission = 4;
-    public const int SecretChamberMission = 5;
     public const string SecretChamberName = "SecretChamber";
 
     /// <summary>Seconds from closing the door in mission 4 to the win.</summary>
     public const float CloseDoorWinDelay = 1.5f;
-
-    /// <summary>The mission played in the dark, where this light is off.</summary>
-    public const int DarkMission = 9;
 
     /// <summary>Seconds from the revive button to the win in the survival episode.</summary>
     public const float SurvivalReviveWinDelay = 2f;
@@ -95,7 +89,7 @@ public class DetectionScript : GameBehaviour
 
     protected override void Start()
     {
-        if (PreferenceManager.getCurrentLevel() != DarkMission || Constant.survivalMode) return;
+        if (!MissionRules.PlayerLightOff(PreferenceManager.getCurrentLevel()) || Constant.survivalMode) return;
         var light = GetComponent<Light>();
         if (light != null) light.Enabled = false;
     }
@@ -142,8 +136,7 @@ public class DetectionScript : GameBehaviour
             Log.Warning("the door open button was pressed before any double-door volume was entered; nothing opens");
             return;
         }
-        // the door wins belong to the story missions, not to the survival episode played on their templates
-        if (doorObject.Name == SecretChamberName && Constant.CurrLevel == SecretChamberMission && !Constant.survivalMode)
+        if (doorObject.Name == SecretChamberName && MissionRules.OpeningTheSecretChamberWins(Constant.CurrLevel, Constant.survivalMode))
         {
             SceneLookup.Hud()?.ShowLevelWin();
             return;
@@ -161,7 +154,7 @@ public class DetectionScript : GameBehaviour
         if (door == null || door.doorValue != 1 || door.isActionCompleted || door.isLocked) return;
         door.DoorTriggerClose();
         door.doorValue = 0;
-        if (Constant.CurrLevel == CloseDoorWinMission && !Constant.survivalMode && PlayerIsInTheRoom()) Invoke(nameof(LevelEnd), CloseDoorWinDelay);
+        if (MissionRules.ClosingTheDoorOnHimWins(Constant.CurrLevel, Constant.survivalMode) && PlayerIsInTheRoom()) Invoke(nameof(LevelEnd), CloseDoorWinDelay);
     }
 
     /// <summary>The revive button: starts the puppet revival. In the survival episode it works only at the last

@@ -12,11 +12,8 @@ public class DoorManual : GameBehaviour
     /// <summary>Seconds after the approach at which the door tutorial opens (just after the camera has turned).</summary>
     public const float TutorialPanelDelay = 1.1f;
 
-    /// <summary>The mission that teaches the door buttons.</summary>
-    public const int TutorialMission = 2;
-
     /// <summary>Found when the component starts.</summary>
-    public HUD mHud = null!;
+    [SetInPlay] public HUD mHud = null!;
 
     public bool isOpen;
 
@@ -42,7 +39,7 @@ public class DoorManual : GameBehaviour
     public Vector3 doorPivot2CloseValue;
 
     /// <summary>Found when the component starts.</summary>
-    public SoundManager soundObject = null!;
+    [SetInPlay] public SoundManager soundObject = null!;
 
     [NotCopied] private Tween? swing;
     [NotCopied] private Tween? swing2;
@@ -59,7 +56,7 @@ public class DoorManual : GameBehaviour
     {
         if (other.CompareTag(Constant.TAG.PLAYER_CAM))
         {
-            if (Constant.CurrLevel == TutorialMission && PreferenceManager.getDoortutorialWatchedStatus() == 0)
+            if (MissionRules.TeachesDoors(MissionRules.RulingMission) && PreferenceManager.getDoortutorialWatchedStatus() == 0)
             {
                 TurnToDoor(other.Transform);
                 // Set before the panel opens: leaving before pressing open never shows it again.

@@ -9,9 +9,7 @@ public class CinematicFramingTests
     // Each stop of a start cinematic settles on the view it was written for: the camera where the shot puts it,
     // looking at what its caption talks about.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Missions.Written), MemberType = typeof(Missions))]
     public void Every_shot_of_the_start_cinematic_looks_at_what_it_shows(int mission)
     {
         var m = MissionWorld.Load(savedLevel: mission);

@@ -74,9 +74,8 @@ public class MissionFlowTests
     // Mission 2: dawdling by his bed wakes him (the watch zone downstairs sends him) and he sees the player on his
     // way over. Mission 3: the top of the stairs is in his sight when he crosses the landing to the bath.
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_careless_player_of_the_later_missions_is_caught(int mission)
+    [MemberData(nameof(Missions.WithCarelessWalkthrough), MemberType = typeof(Missions))]
+    public void A_careless_player_is_caught(int mission)
     {
         var m = MissionWorld.Load(savedLevel: mission);
         m.Pilot.Walkthroughs = CarelessWalkthroughs.For;

@@ -6,9 +6,7 @@ namespace Pellwick.Content.Tests;
 public class MissionTemplateTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Missions.Written), MemberType = typeof(Missions))]
     public void Each_mission_brings_what_a_mission_is_made_of(int mission)
     {
         var m = MissionWorld.Load(savedLevel: mission);
@@ -24,15 +22,19 @@ public class MissionTemplateTests
 
         Assert.Contains(data.levelWayPoints, w => w.playerDetection == Enemy_States_Detection.detect);
         Assert.Contains(data.levelWayPoints, w => w.playerDetection == Enemy_States_Detection.notDetect);
-        Assert.Contains(data.levelWayPoints, w => w.changeSecondaryCamTransform || mission == 1);
+        Assert.Contains(data.levelWayPoints, w => w.changeSecondaryCamTransform || !MissionRules.ShowsPictureInPicture(mission));
         Assert.NotEmpty(root.GetComponentsInChildren<CheckPlayerMovement>(includeInactive: true));
-        Assert.NotEmpty(root.GetComponentsInChildren<PlayerCheck>(includeInactive: true));
         Assert.NotEmpty(root.GetComponentsInChildren<ToolCollection>(includeInactive: true));
         Assert.NotEmpty(root.GetComponentsInChildren<ToolPlacer>(includeInactive: true));
         Assert.Contains(root.GetComponentsInChildren<Transform>(includeInactive: true), t => t.Name.StartsWith("Footprints", StringComparison.Ordinal));
-        var station = Assert.Single(root.GetComponentsInChildren<RedirectToMe>(includeInactive: true));
-        Assert.NotEmpty(station.soundsToPlay);
-        Assert.Equal(station.soundsToPlay.Count, station.soundsToPlayDelay.Count);
+        // the prank: one station, or a chain of them, where he is heard
+        var stations = root.GetComponentsInChildren<RedirectToMe>(includeInactive: true);
+        Assert.NotEmpty(stations);
+        Assert.Contains(stations, s => s.soundsToPlay.Count > 0);
+        Assert.All(stations, s => Assert.Equal(s.soundsToPlay.Count, s.soundsToPlayDelay.Count));
+        // somewhere to hide and watch it from: the mission's own hide spot or one of the house's, close by
+        var hides = root.GetComponentsInChildren<PlayerCheck>(includeInactive: true).Concat(m.Scene.House.HideSpots);
+        Assert.Contains(hides, h => System.Numerics.Vector3.Distance(h.Transform.Position, stations[0].Transform.Position) < 12f);
         Assert.NotEmpty(data.Hints);
         Assert.NotEmpty(data.objectiveTools);
     }
@@ -43,5 +45,29 @@ public class MissionTemplateTests
         var m = MissionWorld.Load();
         var root = LevelSpawner._instance!.currentLevelObject.GameObject;
         Assert.Contains(root.GetComponentsInChildren<Transform>(includeInactive: true), t => t.GameObject.Tag == PlayerController.HideTutorialTag);
+    }
+}
+
+public class MissionCatalogueTests
+{
+    [Fact]
+    public void The_catalogue_holds_the_twelve_story_missions_in_order_each_with_a_title()
+    {
+        Assert.Equal(Enumerable.Range(1, MissionRules.LastStoryMission), MissionCatalogue.Story.Select(m => m.Number));
+        Assert.All(MissionCatalogue.Story, m => Assert.False(string.IsNullOrWhiteSpace(m.Title)));
+        Assert.Equal(MissionCatalogue.Story.Count, MissionCatalogue.Story.Select(m => m.Title).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_written_mission_has_its_hints_and_a_careless_walkthrough_and_its_own_template()
+    {
+        var m = MissionWorld.Load();
+        var templates = m.Scene.Spawner.level;
+        Assert.All(MissionCatalogue.Written, entry =>
+        {
+            Assert.NotEmpty(entry.Hints);
+            Assert.NotNull(entry.Careless);
+            Assert.Equal(entry.Hints, templates[entry.Number - 1].Hints);
+        });
     }
 }
