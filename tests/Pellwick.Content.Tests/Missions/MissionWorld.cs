@@ -13,7 +13,9 @@ internal sealed class MissionWorld
     public required RecordingAnalyticsService Analytics { get; init; }
     public required MissionPilot Pilot { get; init; }
 
-    public static MissionWorld Load(int savedLevel = 1)
+    /// <param name="survival">Play the survival episode (on the template of <paramref name="savedLevel"/>).</param>
+    /// <param name="unlocked">The saved "LevelLocked"; <paramref name="savedLevel"/> unless given.</param>
+    public static MissionWorld Load(int savedLevel = 1, bool survival = false, int? unlocked = null)
     {
         var (world, host) = TestWorld.Create();
         var store = new InMemoryKeyValueStore();
@@ -26,11 +28,13 @@ internal sealed class MissionWorld
         Constant.YawnCount = 0;
         Constant.redirectLocation = null;
         Time.TimeScale = 1f;
-        if (savedLevel != 1)
+        if (savedLevel != 1 || unlocked != null)
         {
             Prefs.SetInt(PreferenceManager.LEVEL_KEY, savedLevel);
-            Prefs.SetInt(PreferenceManager.LOCK_LEVEL, savedLevel);
+            Prefs.SetInt(PreferenceManager.LOCK_LEVEL, unlocked ?? savedLevel);
         }
+        Constant.survivalMode = survival;
+        Grave.tries = 0;
         Pellwick.Content.Character.NeighbourHook.Install(world);
         MissionTemplates.Install(world);
         GamePlayObjects? built = null;
