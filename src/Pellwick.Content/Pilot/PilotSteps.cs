@@ -15,6 +15,23 @@ public static class PilotSteps
     /// <summary>Taps a control as soon as it is on screen.</summary>
     public static PilotStep Press(string controlId) => new PressStep(controlId);
 
+    /// <summary>Taps a control if it shows within <paramref name="seconds"/>; goes on without it otherwise (a door
+    /// someone else already shut).</summary>
+    public static PilotStep PressIfShown(string controlId, float seconds) => new PressIfShownStep(controlId, seconds);
+
+    private sealed class PressIfShownStep(string controlId, float seconds) : PilotStep($"press '{controlId}' if it shows")
+    {
+        private float until;
+
+        public override void Begin(MissionPilot pilot)
+        {
+            pilot.Input.Release();
+            until = pilot.GameTime + seconds;
+        }
+
+        public override bool Tick(MissionPilot pilot) => pilot.Input.Press(controlId) || pilot.GameTime >= until;
+    }
+
     /// <summary>Taps an on-screen button (a panel's own button, where a key would be ambiguous) as soon as it is shown.</summary>
     public static PilotStep Tap(string what, Func<MissionPilot, Button?> button) => new TapStep(what, button);
 

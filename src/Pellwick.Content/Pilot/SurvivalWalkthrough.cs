@@ -24,7 +24,7 @@ public static class SurvivalWalkthrough
         WaitUntil("he stands away from the hall and the stairs", _ => OutOfTheWay(scene)),
         // past the basement door's key button on the way: it is the chamber's that is wanted
         WalkTo("upstairs into the study", SurvivalEpisode.InTheStudy),
-        Press(ControlIds.CloseDoor),
+        PressIfShown(ControlIds.CloseDoor, 1f),
         WalkTo("to the chamber door", SurvivalEpisode.ChamberDoorReach, openDoors: false),
         Press(ControlIds.Action),
         WaitUntil("the chamber door swings open", _ => DoorOpen(scene, "SecretChamber")),
@@ -43,7 +43,7 @@ public static class SurvivalWalkthrough
         WaitUntil("the book is read", _ => !Reading(scene) && scene.Hud.Joystick.GameObject.ActiveInHierarchy),
         WaitUntil("he stands away from the hall and the stairs", _ => OutOfTheWay(scene)),
         WalkTo("back up into the study", SurvivalEpisode.InTheStudy),
-        Press(ControlIds.CloseDoor),
+        PressIfShown(ControlIds.CloseDoor, 1f),
         WalkTo("to the puppet", SurvivalEpisode.PuppetReach, openDoors: false),
         Press(ControlIds.Action),
         LookAt("watch the puppet come alive", SurvivalEpisode.Puppet + new System.Numerics.Vector3(0f, 0.6f, 0f)),
