@@ -45,7 +45,7 @@ public static class SurvivalEpisode
     public const float PuppetRevivedScale = 0.65f;
 
     /// <summary>Seconds out of the ground floor and front garden before he comes to look.</summary>
-    public const float WatchZoneSeconds = 75f;
+    public const float WatchZoneSeconds = 120f;
 
     public static readonly string[] Hints = ["Tap what you find to take it; the top of the screen says what comes next"];
 
@@ -160,7 +160,7 @@ public static class SurvivalEpisode
         return root;
     }
 
-    // He potters round the whole house, never into the locked rooms; at the kitchen, his bedroom and the bathroom
+    // He potters round the whole house, never into the locked rooms; at the kitchen and in his bedroom
     // he stops and looks out.
     private static WayPoint[] Patrol(GameObject root) =>
     [
@@ -169,7 +169,7 @@ public static class SurvivalEpisode
         MissionKit.WayPoint(root, "PatrolStoreRoom", Spots.Workbench.Offset(1f, 0f, 1.9f), 0f, 5f, Enemy_States.Searching, watched: false),
         MissionKit.WayPoint(root, "PatrolHall", Spots.HallInside.Offset(-0.2f, 0f, -0.6f), 180f, 4f, Enemy_States.IDLE, watched: false),
         MissionKit.WayPoint(root, "PatrolBedroom", Spots.DoubleBed.Offset(0.2f, 0f, -2.55f), 0f, 8f, Enemy_States.Searching, watched: true),
-        MissionKit.WayPoint(root, "PatrolBathroom", Spots.Tub.Offset(-2.45f, 0f, 0.1f), 90f, 6f, Enemy_States.IDLE, watched: true),
+        MissionKit.WayPoint(root, "PatrolBathroom", Spots.Tub.Offset(-2.45f, 0f, 0.1f), 90f, 6f, Enemy_States.IDLE, watched: false),
         MissionKit.WayPoint(root, "PatrolLanding", Spots.LandingSouth.Offset(-0.2f, 0f, -2f), 0f, 4f, Enemy_States.IDLE, watched: false),
     ];
 

@@ -15,9 +15,10 @@ internal sealed class MissionWorld
 
     /// <param name="survival">Play the survival episode (on the template of <paramref name="savedLevel"/>).</param>
     /// <param name="unlocked">The saved "LevelLocked"; <paramref name="savedLevel"/> unless given.</param>
-    public static MissionWorld Load(int savedLevel = 1, bool survival = false, int? unlocked = null)
+    /// <param name="seed">The world's random seed (his survival patrol is drawn from it).</param>
+    public static MissionWorld Load(int savedLevel = 1, bool survival = false, int? unlocked = null, int seed = 7)
     {
-        var (world, host) = TestWorld.Create();
+        var (world, host) = TestWorld.Create(seed);
         var store = new InMemoryKeyValueStore();
         world.Services.Register<IKeyValueStore>(store);
         var analytics = new RecordingAnalyticsService();
