@@ -22,6 +22,7 @@ public sealed class DoubleDoorPrompt : GameBehaviour
         hud ??= hudObject?.GetComponent<HUD>();
         router ??= hudObject?.GetComponent<DoorButtonRouter>();
         if (router != null) router.CurrentDoubleDoor = this;
+        manualOnEnter = hud?.doorManual;
         Refresh();
     }
 
@@ -31,9 +32,15 @@ public sealed class DoubleDoorPrompt : GameBehaviour
         router.CurrentDoubleDoor = null;
         hud?.HideDoorOpenBtn();
         hud?.HideDoorCloseBtn();
+        // a single door whose volume the camera walked into meanwhile (the study's, beside the chamber's) keeps its button
+        var manual = hud?.doorManual;
+        if (manual == null || manual == manualOnEnter || manual.IsDestroyed) return;
+        if (manual.isOpen) hud!.ShowDoorCloseBtn(manual);
+        else hud!.ShowDoorOpenBtn(manual);
     }
 
     [NotCopied] private bool lockedBefore;
+    [NotCopied] private DoorManual? manualOnEnter;
 
     protected override void Update()
     {
