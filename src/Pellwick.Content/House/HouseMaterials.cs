@@ -19,8 +19,10 @@ public sealed class HouseMaterials
         Textured(HouseMaterialNames.WallpaperGreen, "wallpaper", new Color(0.7f, 0.85f, 0.7f), 0.6f);
         Textured(HouseMaterialNames.WallpaperRose, "wallpaper", new Color(0.95f, 0.75f, 0.75f), 0.6f);
         Plain(HouseMaterialNames.Plaster, new Color(0.88f, 0.84f, 0.76f));
-        Textured(HouseMaterialNames.Brick, "tiles", new Color(0.44f, 0.26f, 0.21f), 0.9f);
-        Plain(HouseMaterialNames.Ceiling, new Color(0.9f, 0.89f, 0.86f));
+        // bright enough to read as brick by the night's ambient light alone, from the street as in the cinematic
+        Textured(HouseMaterialNames.Brick, "tiles", new Color(0.66f, 0.38f, 0.29f), 0.9f);
+        // warm and faintly glowing, so a ceiling the lamp below hardly reaches still reads as a ceiling, not as sky
+        materials[HouseMaterialNames.Ceiling] = new Material(HouseMaterialNames.Ceiling) { Color = new Color(0.93f, 0.88f, 0.78f), Emission = new Color(0.1f, 0.085f, 0.06f) };
         Textured(HouseMaterialNames.Roof, "tiles", new Color(0.3f, 0.2f, 0.18f), 0.7f);
         Textured(HouseMaterialNames.Grass, "grass", new Color(0.6f, 0.85f, 0.55f), 0.4f);
         Plain(HouseMaterialNames.Asphalt, new Color(0.16f, 0.16f, 0.18f));

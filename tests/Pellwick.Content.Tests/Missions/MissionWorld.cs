@@ -16,7 +16,7 @@ internal sealed class MissionWorld
     /// <param name="survival">Play the survival episode (on the template of <paramref name="savedLevel"/>).</param>
     /// <param name="unlocked">The saved "LevelLocked"; <paramref name="savedLevel"/> unless given.</param>
     /// <param name="seed">The world's random seed (his survival patrol is drawn from it).</param>
-    public static MissionWorld Load(int savedLevel = 1, bool survival = false, int? unlocked = null, int seed = 7)
+    public static MissionWorld Load(int savedLevel = 1, int framesAfterLoad = 2, bool survival = false, int? unlocked = null, int seed = 7)
     {
         var (world, host) = TestWorld.Create(seed);
         var store = new InMemoryKeyValueStore();
@@ -25,9 +25,6 @@ internal sealed class MissionWorld
         analytics.Initialize();
         world.Services.Register<IAnalyticsService>(analytics);
         GamePlayFixture.ResetStatics();
-        Constant.currStep = 0;
-        Constant.YawnCount = 0;
-        Constant.redirectLocation = null;
         Time.TimeScale = 1f;
         if (savedLevel != 1 || unlocked != null)
         {
@@ -46,7 +43,7 @@ internal sealed class MissionWorld
             pilot = new GameObject("Pilot").AddComponent<MissionPilot>(p => p.Scene = built);
         });
         world.Scenes.LoadSceneNow("MissionTest");
-        host.RunFrames(2);
+        host.RunFrames(framesAfterLoad);
         return new MissionWorld { World = world, Host = host, Scene = built!, Analytics = analytics, Pilot = pilot! };
     }
 
