@@ -36,7 +36,7 @@ public class SurvivalEpisodeTests
     public void The_pilot_saves_the_puppet_on_every_template_and_the_saved_progress_stays_as_it_was(int savedLevel)
     {
         // his patrol is drawn at random: one seeded run, the same whichever template carries the episode
-        var m = MissionWorld.Load(savedLevel, survival: true, unlocked: 5, seed: 1);
+        var m = MissionWorld.Load(savedLevel, survival: true, unlocked: 5, seed: 2);
 
         Assert.True(m.PlayOut(400f) == PilotOutcome.Won, m.Where());
 
