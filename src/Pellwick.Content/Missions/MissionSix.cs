@@ -20,7 +20,7 @@ public static class MissionSix
 
     /// <summary>Seconds he rides at, and spends at the sink: the window for the player.</summary>
     public const float RideSpeed = 3.2f;
-    public const float DrinkSeconds = 35f;
+    public const float DrinkSeconds = 45f;
 
     /// <summary>He stands by his board through the start cinematic and a while after it, so a player who has just got
     /// the controls sees him ride before he goes in.</summary>
