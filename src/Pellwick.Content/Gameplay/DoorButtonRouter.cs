@@ -40,9 +40,19 @@ public sealed class DoorButtonRouter : GameBehaviour
         CurrentDoubleDoor.Refresh();
     }
 
-    /// <summary>The key button opens the key door nearest the player (the one whose volume showed the button).</summary>
+    /// <summary>A key door of the level content whose volume holds the player's camera now (it showed the key
+    /// button); null when in none.</summary>
+    [NotCopied] public KeyDoorPrompt? CurrentKeyDoor;
+
+    /// <summary>The key button: the key door the player stands at, else the key door nearest the player (the one
+    /// whose volume showed the button).</summary>
     public void Unlock()
     {
+        if (CurrentKeyDoor != null && !CurrentKeyDoor.IsDestroyed)
+        {
+            CurrentKeyDoor.Unlock();
+            return;
+        }
         var player = GameObject.FindWithTag(Constant.TAG.PLAYER);
         if (player == null) return;
         UnlockDoor? nearest = null;

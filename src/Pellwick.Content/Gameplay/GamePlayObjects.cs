@@ -9,6 +9,7 @@ public sealed class GamePlayObjects
     public HouseObjects House { get; set; } = null!;
     public PlayerObjects Player { get; set; } = null!;
     public HudObjects Hud { get; set; } = null!;
+    public SurvivalHudObjects SurvivalHud { get; set; } = null!;
     public GameObject Neighbour { get; set; } = null!;
     public NeighbourSpawnPoint NeighbourSpawn { get; set; } = null!;
     public GameObject SecondaryCamera { get; set; } = null!;

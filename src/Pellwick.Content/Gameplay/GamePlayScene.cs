@@ -24,6 +24,7 @@ public static class GamePlayScene
         var o = new GamePlayObjects { House = House.Build(world) };
         o.Player = PlayerRig.Build(SandboxMission.PlayerStart);
         o.Hud = HudLayout.Build(world);
+        o.SurvivalHud = SurvivalHud.Build(o.Hud);
         // the host paints whatever draw list the world offers; offer the UI system's
         world.Services.Register(UiSystem.For(world).DrawList);
         o.NeighbourSpawn = HouseKit.Group(o.House.Root.Transform, "NeighbourSpawnPoint", SandboxMission.NeighbourStart).AddComponent<NeighbourSpawnPoint>();

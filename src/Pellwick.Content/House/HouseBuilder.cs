@@ -201,7 +201,7 @@ public sealed class HouseBuilder
         float w = (o.Width - 2f * FrameWidth) * 0.5f, h = o.Height - FrameWidth;
         var left = Wing(root, "LeftWing", -w, w, h, 1f);
         var right = Wing(root, "RightWing", w, w, h, -1f);
-        root.AddComponent<OpenDoor>(d => { d.leftDoor = left; d.RightDoor = right; });
+        root.AddComponent<OpenDoor>(d => { d.leftDoor = left; d.RightDoor = right; d.isLocked = o.Kind == OpeningKind.LockedDoor; });
     }
 
     /// <summary>A hinge at local x <paramref name="hingeX"/> with a leaf reaching <paramref name="direction"/> × width along x; the hinge carries the leaf's collider.</summary>

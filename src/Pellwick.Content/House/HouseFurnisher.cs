@@ -127,12 +127,11 @@ public sealed class HouseFurnisher
     private void Basement()
     {
         var r = Room("Basement");
-        float y = HousePlan.BasementFloor;
         f.Cylinder(r, "Boiler", Spots.Boiler, 0.9f, 1.8f, Metal, solid: true);
         f.Shelf(r, "JarShelf", Spots.JarShelf, 0.4f, 1.8f, 1.4f, 3);
-        f.Put(r, "Crate", -4.1f, y, 10.7f, 1.0f, 1.0f, 1.0f, LightWood);
-        f.Put(r, "Crate", -4.1f, y + 1f, 10.8f, 0.7f, 0.7f, 0.7f, LightWood);
-        f.Put(r, "Crate", -5.1f, y, 10.9f, 0.8f, 0.8f, 0.8f, DarkWood);
+        f.Put(r, "Crate", Spots.CrateStack, 1.0f, 1.0f, 1.0f, LightWood);
+        f.Put(r, "Crate", Spots.CrateStack.Offset(0f, 1f, 0.1f), 0.7f, 0.7f, 0.7f, LightWood);
+        f.Put(r, "Crate", Spots.LowCrate, 0.8f, 0.8f, 0.8f, DarkWood);
         f.Put(r, "OldChest", Spots.OldChest, 1.0f, 0.6f, 0.5f, DarkWood);
         HideSpot(Spots.BasementCrateHide);
     }

@@ -24,6 +24,8 @@ public static class Spots
     public static readonly Spot WestHedge = new(nameof(WestHedge), new(-5f, GroundFloor, -0.6f), 180f);
     public static readonly Spot EastHedge = new(nameof(EastHedge), new(5f, GroundFloor, -0.6f), 180f);
     public static readonly Spot Shed = new(nameof(Shed), new(-11f, GroundFloor, -2.2f), 180f);
+    /// <summary>By the shed door's east side, where a spade leans against the wall.</summary>
+    public static readonly Spot ShedCorner = new(nameof(ShedCorner), new(-9.4f, GroundFloor, -3.35f), 180f);
     public static readonly Spot Driveway = new(nameof(Driveway), new(11f, GroundFloor, -2f), 270f);
     /// <summary>The carport at the top of the drive, open to the street.</summary>
     public static readonly Spot Carport = new(nameof(Carport), new(11f, GroundFloor, 3.3f), 180f);
@@ -74,6 +76,9 @@ public static class Spots
     public static readonly Spot Boiler = new(nameof(Boiler), new(-7.4f, BasementFloor, 11.4f), 90f);
     public static readonly Spot JarShelf = new(nameof(JarShelf), new(-7.75f, BasementFloor, 9f), 90f);
     public static readonly Spot OldChest = new(nameof(OldChest), new(-6f, BasementFloor, 11.4f), 180f);
+    /// <summary>The big crate with a smaller one on it, and the low crate beside them, along the cellar's north wall.</summary>
+    public static readonly Spot CrateStack = new(nameof(CrateStack), new(-4.1f, BasementFloor, 10.7f), 180f);
+    public static readonly Spot LowCrate = new(nameof(LowCrate), new(-5.1f, BasementFloor, 10.9f), 180f);
 
     // --- the upper floor
     public static readonly Spot LandingTable = new(nameof(LandingTable), new(-1.7f, UpperFloor, 5.2f), 90f);

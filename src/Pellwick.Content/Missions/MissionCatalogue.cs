@@ -20,6 +20,9 @@ public static class MissionCatalogue
         new(12, "Loaded Guns"),
     ];
 
+    /// <summary>Episode 2, the survival episode: its layer rides on every template, 1 to 14.</summary>
+    public static readonly EpisodeEntry Survival = SurvivalEpisode.Entry;
+
     /// <summary>The story missions that can be played (template and walkthrough written).</summary>
     public static IEnumerable<MissionEntry> Written => Story.Where(m => m.IsWritten);
 

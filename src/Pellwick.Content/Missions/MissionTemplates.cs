@@ -16,6 +16,8 @@ public static class MissionTemplates
         var templates = Enumerable.Repeat(sandbox, GamePlayScene.TemplateCount).ToArray();
         foreach (var mission in MissionCatalogue.Story)
             if (mission.Template is { } build) templates[mission.Number - 1] = build(world, scene);
+        // every template carries the survival episode: it is played on the template of the saved mission
+        foreach (var template in templates.Distinct()) MissionCatalogue.Survival.AddLayer(world, template, scene);
         return templates;
     }
 }

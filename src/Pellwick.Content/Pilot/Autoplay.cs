@@ -26,12 +26,18 @@ public static class Autoplay
             var pilot = new GameObject("Pilot").AddComponent<MissionPilot>(p =>
             {
                 p.Scene = objects;
-                if (careless) p.Walkthroughs = CarelessWalkthroughs.For;
+                if (careless)
+                {
+                    p.Walkthroughs = CarelessWalkthroughs.For;
+                    p.SurvivalWalkthrough = MissionCatalogue.Survival.Careless;
+                }
             });
             pilot.Finished += p =>
             {
                 Console.Out.WriteLine(ResultLine(p));
                 Console.Out.Flush();
+                // what the bot was doing when a run ended without a win, for whoever looks into it
+                if (p.Outcome != PilotOutcome.Won) Log.Info($"autoplay: the bot's steps were: {string.Join("; ", p.History)}");
                 int code = ExitCode(p.Outcome);
                 // in a window the result screen stays up a moment, for whoever watches (or screenshots) the run
                 if (scene.World.IsHeadless) end(code);
@@ -60,6 +66,6 @@ public static class Autoplay
             _ => "still playing",
         };
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"mission {pilot.Mission}: {outcome} after {pilot.GameTime:F1} s of game time");
+            $"{(pilot.Survival ? $"survival episode on template {pilot.Mission}" : $"mission {pilot.Mission}")}: {outcome} after {pilot.GameTime:F1} s of game time");
     }
 }

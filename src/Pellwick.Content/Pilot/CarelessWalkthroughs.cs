@@ -13,6 +13,9 @@ public static class CarelessWalkthroughs
     public static IReadOnlyList<PilotStep>? For(int mission, GamePlayObjects scene) =>
         MissionCatalogue.Find(mission)?.Careless?.Invoke(scene);
 
+    /// <summary>The survival episode: the spade, then straight up to him instead of keeping out of his way.</summary>
+    public static IReadOnlyList<PilotStep> Survival(GamePlayObjects scene) => RunUpToHim(scene, SurvivalWalkthrough.Steps(scene).Take(3));
+
     /// <summary>Whether the environment asks the bot to play carelessly.</summary>
     public static bool Asked() =>
         string.Equals(Environment.GetEnvironmentVariable(Variable), "careless", StringComparison.OrdinalIgnoreCase);

@@ -16,6 +16,9 @@ public sealed class MissionPilot : GameBehaviour
     /// <summary>The walkthrough of a mission number; null for a mission it cannot play.</summary>
     public Func<int, GamePlayObjects, IReadOnlyList<PilotStep>?> Walkthroughs = MissionWalkthroughs.For;
 
+    /// <summary>The walkthrough of the survival episode, played on whichever template the saved mission names.</summary>
+    public Func<GamePlayObjects, IReadOnlyList<PilotStep>> SurvivalWalkthrough = MissionCatalogue.Survival.Walkthrough;
+
     [NotCopied] private IReadOnlyList<PilotStep> steps = [];
     [NotCopied] private int index;
     [NotCopied] private bool begun;
@@ -25,6 +28,9 @@ public sealed class MissionPilot : GameBehaviour
     public PilotInput Input { get; private set; } = null!;
     public PilotOutcome Outcome { get; private set; } = PilotOutcome.Playing;
     public int Mission { get; private set; }
+
+    /// <summary>The run is the survival episode (on the template of <see cref="Mission"/>).</summary>
+    public bool Survival { get; private set; }
 
     /// <summary>Game time since the mission began (scaled: a paused game does not count).</summary>
     public float GameTime => (float)(World.Clock.Seconds - startedAt);
@@ -61,7 +67,8 @@ public sealed class MissionPilot : GameBehaviour
     public void BeginMission()
     {
         Mission = Constant.CurrLevel;
-        steps = Walkthroughs(Mission, Scene) ?? [];
+        Survival = Constant.survivalMode;
+        steps = (Survival ? SurvivalWalkthrough(Scene) : Walkthroughs(Mission, Scene)) ?? [];
         if (steps.Count == 0) Log.Warning($"the pilot has no walkthrough of mission {Mission}; it only waits");
         index = 0;
         begun = false;

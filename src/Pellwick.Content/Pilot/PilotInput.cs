@@ -45,6 +45,10 @@ public sealed class PilotInput
         return true;
     }
 
+    /// <summary>Taps the screen at a point in window pixels (origin top-left), as a click of the primary button:
+    /// it lands in the next frame.</summary>
+    public void TapScreen(Vector2 pixels) => world.Input.QueueTap(pixels);
+
     /// <summary>True when a control with this id is on screen and can be pressed.</summary>
     public bool CanPress(string controlId) => Pressable(controlId) != null;
 

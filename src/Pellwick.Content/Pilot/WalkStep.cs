@@ -9,6 +9,8 @@ internal sealed class WalkStep : PilotStep
 {
     private const float CornerReached = 0.2f;
     private const float ReplanAfterSeconds = 1.5f;
+    // metres of height within which the feet are on the goal's floor
+    private const float SameStorey = 1f;
 
     private readonly Func<Vector3> goalOf;
     private Vector3 goal;
@@ -27,24 +29,28 @@ internal sealed class WalkStep : PilotStep
         this.tolerance = tolerance;
     }
 
+    /// <summary>Opens the closed doors it meets with the door button.</summary>
+    public bool OpensDoors { get; init; } = true;
+
     public override void Begin(MissionPilot pilot) => Plan(pilot);
 
     public override bool Tick(MissionPilot pilot)
     {
         if (until != null && until(pilot)) { pilot.Input.Release(); return true; }
         // a closed door on the way offers its button: open it, as a player would
-        if (pilot.Input.CanPress(ControlIds.OpenDoor)) pilot.Input.Press(ControlIds.OpenDoor);
+        if (OpensDoors && pilot.Input.CanPress(ControlIds.OpenDoor)) pilot.Input.Press(ControlIds.OpenDoor);
         var feet = pilot.Feet;
         // a moving goal (someone to follow) is planned for again once it has moved off
         if (Flat(goalOf() - goal).Length() > 0.5f) Plan(pilot);
-        if (Flat(goal - feet).Length() < tolerance)
+        // arrived: over the goal, on its storey (the secret chamber lies right over the basement)
+        if (Flat(goal - feet).Length() < tolerance && MathF.Abs(goal.Y - feet.Y) < SameStorey)
         {
             pilot.Input.Release();
             return until == null;
         }
         while (corner < corners.Count - 1 && Flat(corners[corner] - feet).Length() < CornerReached) corner++;
         var target = corner < corners.Count ? corners[corner] : goal;
-        float distance = Flat(goal - feet).Length();
+        float distance = Vector3.Distance(goal, feet);
         if (distance < best - 0.05f) { best = distance; since = 0f; }
         else if ((since += pilot.DeltaTime) > ReplanAfterSeconds) Plan(pilot);
         pilot.Input.Steer(target - feet, pilot.View);

@@ -76,7 +76,7 @@ public class CameraWaypointMovement : GameBehaviour
         if (navAgent != null) navAgent.Speed = 0f;
         var source = GetComponent<AudioSource>();
         if (source != null) typingSound = source;
-        if (!MissionRules.TypesTheCinematicObjective(Constant.CurrLevel)) moveNow = true;
+        if (!MissionRules.TypesTheCinematicObjective(MissionRules.RulingMission)) moveNow = true;
         else StartCoroutine(StartTyping());
     }
 

@@ -253,10 +253,11 @@ public class MainMenu : GameBehaviour
         PreferenceManager.setCurrentLevel(mission); // activation waits for the end of the frame, so this is in place first
     }
 
-    /// <summary>Puts the last mission description on the loading screen.</summary>
+    /// <summary>Puts the survival episode's briefing on the loading screen.</summary>
     public void ShowDescription()
     {
-        if (DescText != null) DescText.Content = AssistantText.Instruction[^1];
+        // Episode 2's briefing is the survival chain's first step, not a story mission's
+        if (DescText != null) DescText.Content = AssistantText.InstructionHard[(int)SurvivalSteps.GET_SPADE];
     }
 
     /// <summary>Slides the bottom bar in; called by name 0.2 s after opening.</summary>

@@ -8,13 +8,15 @@ public class Assistant : GameBehaviour
     public Text instruction = null!;
 
     public GameObject Panel = null!;
-    public GameObject pauseObject = null!;
-    public GameObject skipBtn = null!;
     public GameObject closeButton = null!;
-    public GameObject joyStick = null!;
-    public GameObject mainCameraObject = null!;
 
-    public Text timer = null!;
+    // The first-showing flow (hold the stick, show the pause button once skipped) needs these; a briefing card
+    // shown on demand over play has only its panel, text and close button.
+    public GameObject? pauseObject;
+    public GameObject? skipBtn;
+    public GameObject? joyStick;
+    public GameObject? mainCameraObject;
+    public Text? timer;
 
     public float time = 30f;
 

@@ -143,7 +143,7 @@ public class HUD : GameBehaviour, IRebuiltInPlace
     {
         try
         {
-            bool firstMission = !MissionRules.HasPauseAndRun(Constant.CurrLevel);
+            bool firstMission = !MissionRules.HasPauseAndRun(MissionRules.RulingMission);
             pauseButton?.SetActive(!firstMission);
             runBtn?.SetActive(!firstMission);
             SceneLookup.Ads()?.loadAds();

@@ -65,12 +65,7 @@ public class LevelComplete : GameBehaviour, IRebuiltInPlace
     {
         ShowCard();
         if (!MissionRules.HasNext(Constant.CurrLevel)) Nextbtn?.SetActive(false);
-        Constant.levelValue = PreferenceManager.getLevelLockingIndex();
-        if (Constant.CurrLevel >= Constant.levelValue)
-        {
-            Constant.levelValue++;
-            PreferenceManager.setLevelLockingIndex(Constant.levelValue);
-        }
+        if (MissionRules.WinBooksStoryProgress(Constant.survivalMode)) BookStoryProgress();
         soundManager = World.FindObjectOfType<SoundManager>();
         var sight = NeighbourSight();
         if (sight != null)
@@ -79,11 +74,22 @@ public class LevelComplete : GameBehaviour, IRebuiltInPlace
             if (sight.footSteps != null) sight.footSteps.Enabled = false;
         }
         SceneLookup.Ads()?.ShowCrossPromotion();
-        PreferenceManager.setCurrentLevel(Constant.CurrLevel + 1);
         SceneLookup.Hud()?.DisableSounds();
         hudItem?.SetActive(false);
         var own = GetComponent<AudioSource>();
         if (own != null) own.Enabled = true;
+    }
+
+    // The unlock of the next mission and the saved next mission.
+    private static void BookStoryProgress()
+    {
+        Constant.levelValue = PreferenceManager.getLevelLockingIndex();
+        if (Constant.CurrLevel >= Constant.levelValue)
+        {
+            Constant.levelValue++;
+            PreferenceManager.setLevelLockingIndex(Constant.levelValue);
+        }
+        PreferenceManager.setCurrentLevel(Constant.CurrLevel + 1);
     }
 
     public void OnHomePressed()

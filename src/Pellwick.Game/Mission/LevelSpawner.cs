@@ -145,7 +145,7 @@ public class LevelSpawner : GameBehaviour
             mHud.joyStick?.SetActive(true);
             mHud.playerCam?.GameObject.SetActive(true);
         }
-        int mission = Constant.CurrLevel;
+        int mission = MissionRules.RulingMission;
         if (Neighbor != null)
         {
             if (MissionRules.ShowsPictureInPicture(mission)) Neighbor.GetComponent<WayPointMovement>()?.secondaryCam?.SetActive(true);

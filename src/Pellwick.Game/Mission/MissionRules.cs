@@ -36,6 +36,10 @@ public static class MissionRules
     /// <summary>The last level template the saved progress can name; its win offers Home only.</summary>
     public const int LastTemplate = 14;
 
+    /// <summary>The story mission whose rules apply now: the running one, or none (0) in the survival episode, which is
+    /// played on a story mission's template but is not that mission.</summary>
+    public static int RulingMission => Constant.survivalMode ? 0 : Constant.CurrLevel;
+
     public static bool ShowsPictureInPicture(int mission) => mission != ControlsTutorialMission;
 
     public static bool HasPauseAndRun(int mission) => mission != ControlsTutorialMission;
@@ -57,4 +61,12 @@ public static class MissionRules
     public static bool HasNext(int mission) => mission != LastStoryMission;
 
     public static bool WinOffersHomeOnly(int mission, bool survival) => survival || mission == LastTemplate;
+
+    /// <summary>The door wins are the story missions': the survival episode played on their templates has none.</summary>
+    public static bool OpeningTheSecretChamberWins(int mission, bool survival) => mission == SecretChamberMission && !survival;
+
+    public static bool ClosingTheDoorOnHimWins(int mission, bool survival) => mission == CloseDoorWinMission && !survival;
+
+    /// <summary>A survival win is no story mission's win: it unlocks nothing and keeps the saved next mission.</summary>
+    public static bool WinBooksStoryProgress(bool survival) => !survival;
 }

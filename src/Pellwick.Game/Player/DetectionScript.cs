@@ -64,6 +64,9 @@ public class DetectionScript : GameBehaviour
     /// <summary>The object being revived: the last tapped locker or the last "puppet" volume entered.</summary>
     public GameObject? magicObject;
 
+    /// <summary>The "puppet" volume the player stands in now; the survival revive works only there.</summary>
+    [NotCopied] private GameObject? puppetVolume;
+
     /// <summary>The last double door whose volume the player entered.</summary>
     public GameObject? doorObject;
 
@@ -100,12 +103,13 @@ public class DetectionScript : GameBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag(DoorTags.Door)) doorObject = other.GameObject;
-        else if (other.CompareTag(PuppetTag)) magicObject = other.GameObject;
+        else if (other.CompareTag(PuppetTag)) magicObject = puppetVolume = other.GameObject;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (other.CompareTag(DoorTags.Door)) SceneLookup.Hud()?.HideDoorCloseBtn();
+        else if (other.CompareTag(PuppetTag) && puppetVolume == other.GameObject) puppetVolume = null;
     }
 
     /// <summary>Floats a tapped collectable towards the camera, hides it, then wins or sets the survival step.</summary>
@@ -132,13 +136,13 @@ public class DetectionScript : GameBehaviour
             Log.Warning("the door open button was pressed before any double-door volume was entered; nothing opens");
             return;
         }
-        if (doorObject.Name == SecretChamberName && Constant.CurrLevel == MissionRules.SecretChamberMission)
+        if (doorObject.Name == SecretChamberName && MissionRules.OpeningTheSecretChamberWins(Constant.CurrLevel, Constant.survivalMode))
         {
             SceneLookup.Hud()?.ShowLevelWin();
             return;
         }
         var door = DoubleDoor();
-        if (door == null || door.doorValue != 0 || door.isActionCompleted) return;
+        if (door == null || door.doorValue != 0 || door.isActionCompleted || door.isLocked) return;
         door.DoorTrigger();
         door.doorValue = 1;
     }
@@ -147,17 +151,19 @@ public class DetectionScript : GameBehaviour
     public void CloseDoor()
     {
         var door = DoubleDoor();
-        if (door == null || door.doorValue != 1 || door.isActionCompleted) return;
+        if (door == null || door.doorValue != 1 || door.isActionCompleted || door.isLocked) return;
         door.DoorTriggerClose();
         door.doorValue = 0;
-        if (Constant.CurrLevel == MissionRules.CloseDoorWinMission && PlayerIsInTheRoom()) Invoke(nameof(LevelEnd), CloseDoorWinDelay);
+        if (MissionRules.ClosingTheDoorOnHimWins(Constant.CurrLevel, Constant.survivalMode) && PlayerIsInTheRoom()) Invoke(nameof(LevelEnd), CloseDoorWinDelay);
     }
 
-    /// <summary>The revive button: starts the puppet revival.</summary>
+    /// <summary>The revive button: starts the puppet revival. In the survival episode it works only at the last
+    /// step, standing in the puppet's volume, once.</summary>
     public void ReLifeAction()
     {
         if (Constant.survivalMode)
         {
+            if (!CanReviveInSurvival()) return;
             puppetReLife = true;
             Invoke(nameof(LevelEnd), SurvivalReviveWinDelay);
             return;
@@ -167,6 +173,12 @@ public class DetectionScript : GameBehaviour
         SetAnimating(Potion1);
         Invoke(nameof(Spray), SprayDelay);
     }
+
+    /// <summary>Whether the revive button would work now in the survival episode: at the last step, in the volume
+    /// of a puppet that is still there, and not already reviving.</summary>
+    public bool CanReviveInSurvival() =>
+        Constant.currStep == (int)SurvivalSteps.RELIFE && puppetVolume != null && !puppetVolume.IsDestroyed
+        && puppetVolume.ActiveInHierarchy && !puppetReLife && !IsInvoking(nameof(LevelEnd));
 
     /// <summary>Scheduled by name: second potion of the revival.</summary>
     public void Spray()
@@ -222,12 +234,26 @@ public class DetectionScript : GameBehaviour
         if (!Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit)) return;
         var tapped = hit.Collider.GameObject;
         float distance = Vector3.Distance(hit.Transform.Position, Transform.Position);
-        if (tapped.CompareTag(Constant.TAG.COLLECTABLE) && distance <= CollectReach) StartCoroutine(CollectObject(tapped));
+        if (tapped.CompareTag(Constant.TAG.COLLECTABLE) && distance <= CollectReach)
+        {
+            // the survival chain goes step by step: what belongs to a later step stays where it lies until then
+            if (Constant.survivalMode && !IsNextSurvivalStep(tapped.Name)) return;
+            StartCoroutine(CollectObject(tapped));
+        }
         else if (tapped.CompareTag(LockerTag) && distance < LockerReach)
         {
             locked = true;
             magicObject = tapped;
         }
+    }
+
+    /// <summary>Whether a survival collectable of this name completes the step after the current one; a name that
+    /// is no step number is reported.</summary>
+    public static bool IsNextSurvivalStep(string name)
+    {
+        if (int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int step)) return step == Constant.currStep + 1;
+        Log.Warning($"survival collectable '{name}' is not named by a step number; the step stays {Constant.currStep}");
+        return false;
     }
 
     // The collectables of the survival episode are named by the number of the step they complete.

@@ -13,10 +13,7 @@ internal static class DoorKeys
             return;
         }
         if (key.ActiveSelf) return; // the key has not been collected
-        var doubleDoor = DoubleDoorOf(caller, door);
-        if (doubleDoor == null) return;
-        doubleDoor.DoorTrigger();
-        doubleDoor.doorValue = 1;
+        DoubleDoorOf(caller, door)?.UnlockWithKey();
     }
 
     /// <summary>The double door on <paramref name="door"/>, or null with one warning line naming the caller.</summary>

@@ -90,7 +90,7 @@ public class DoorManual : GameBehaviour, IRebuiltInPlace
     {
         if (other.CompareTag(Constant.TAG.PLAYER_CAM))
         {
-            if (MissionRules.TeachesDoors(Constant.CurrLevel) && PreferenceManager.getDoortutorialWatchedStatus() == 0)
+            if (MissionRules.TeachesDoors(MissionRules.RulingMission) && PreferenceManager.getDoortutorialWatchedStatus() == 0)
             {
                 TurnToDoor(other.Transform);
                 // Set before the panel opens: leaving before pressing open never shows it again.

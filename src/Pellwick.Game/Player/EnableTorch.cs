@@ -5,7 +5,7 @@ public class EnableTorch : GameBehaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(Constant.TAG.PLAYER_CAM) || !MissionRules.HasTorch(Constant.CurrLevel)) return;
+        if (!other.CompareTag(Constant.TAG.PLAYER_CAM) || !MissionRules.HasTorch(MissionRules.RulingMission)) return;
         other.GetComponent<EnableObjectAnimator>()?.Torch?.SetActive(true);
     }
 }

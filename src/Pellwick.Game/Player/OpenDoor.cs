@@ -25,6 +25,10 @@ public class OpenDoor : GameBehaviour
     /// <summary>Locks the player's actions for 1.7 s after one begins.</summary>
     public bool isActionCompleted;
 
+    /// <summary>A locked door stays shut for the player's buttons and for the neighbour until its key opens it
+    /// (<see cref="UnlockWithKey"/>); authored on the doors a key belongs to.</summary>
+    public bool isLocked;
+
     // The wings swing between their closed pose and that pose turned by 90 degrees. Targets taken from the pose of
     // the moment would leave a wing askew for good when a swing begins before the last one ended (a close pressed
     // after the lock but inside the swing, an unlock pressed at an open door, the neighbour at a swinging door).
@@ -38,7 +42,7 @@ public class OpenDoor : GameBehaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(Constant.TAG.ENEMY) || doorValue != 0) return;
+        if (!other.CompareTag(Constant.TAG.ENEMY) || doorValue != 0 || isLocked) return;
         Log.Debug("OPening the door");
         DoorTriggerNeighbour();
         doorValue = 1;
@@ -46,25 +50,25 @@ public class OpenDoor : GameBehaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag(Constant.TAG.ENEMY) || doorValue != 1) return;
+        if (!other.CompareTag(Constant.TAG.ENEMY) || doorValue != 1 || isLocked) return;
         Log.Debug("Closing the door");
         DoorTriggerCloseNeighbour();
         doorValue = 0;
     }
 
-    /// <summary>Opening by the player.</summary>
+    /// <summary>Opening by the player; a locked door does not move.</summary>
     public void DoorTrigger()
     {
-        if (isActionCompleted) return;
+        if (isActionCompleted || isLocked) return;
         isActionCompleted = true;
         SwingWings(open: true, PlayerSwingSeconds);
         Invoke(nameof(ResetState), PlayerLockSeconds);
     }
 
-    /// <summary>Closing by the player.</summary>
+    /// <summary>Closing by the player; a locked door does not move.</summary>
     public void DoorTriggerClose()
     {
-        if (isActionCompleted) return;
+        if (isActionCompleted || isLocked) return;
         isActionCompleted = true;
         SwingWings(open: false, PlayerSwingSeconds);
         Invoke(nameof(ResetState), PlayerLockSeconds);
@@ -82,6 +86,30 @@ public class OpenDoor : GameBehaviour
     {
         SceneLookup.Hud()?.soundMgr?.PlaySound(SoundManager.SoundEfect.CLOSE_DOOR);
         SwingWings(open: false, NeighbourSwingSeconds);
+    }
+
+    /// <summary>The key is used: the door unlocks for good and swings open for the player.</summary>
+    public void UnlockWithKey()
+    {
+        isLocked = false;
+        if (doorValue != 0) return;
+        DoorTrigger();
+        doorValue = 1;
+    }
+
+    /// <summary>Puts the door back as it was built, at once: wings shut, closed, no swing or lock on the buttons
+    /// pending. For whoever opened it in play and gives the house back (a mission's copy going).</summary>
+    public void ShutAtOnce()
+    {
+        CancelInvoke(nameof(ResetState));
+        isActionCompleted = false;
+        doorValue = 0;
+        RememberClosedPose();
+        if (!closedPoseKnown) return;
+        leftSwing?.Kill();
+        rightSwing?.Kill();
+        leftDoor.Transform.LocalEulerAngles = leftClosed;
+        RightDoor.Transform.LocalEulerAngles = rightClosed;
     }
 
     /// <summary>Scheduled by name: lifts the lock on the player's actions.</summary>

@@ -129,6 +129,7 @@ public sealed class World
         Clock.BeginFrame(realDeltaSeconds);
         Input.BeginFrame();
         InputSource?.Poll(Input, this);
+        Input.ApplyQueuedTap();
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         Lifecycle.RunPendingStarts();

@@ -14,6 +14,8 @@ public sealed class InputState
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal);
     private Vector2 mousePosition;
     private bool mouseKnown;
+    private Vector2? queuedTap;
+    private bool tapHeld;
 
     /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
     public Vector2 MousePosition => mousePosition;
@@ -88,6 +90,26 @@ public sealed class InputState
     {
         Recorder?.Note(new InputTapeOp(InputTapeOpKind.Scroll, X: amount));
         ScrollDelta += amount;
+    }
+
+    /// <summary>Queues a click of the primary button at a point in window pixels: in the next frame the pointer is
+    /// there and the button goes down, whatever the input source reported; in the frame after it is up again.
+    /// It is how a scripted player taps the screen.</summary>
+    public void QueueTap(Vector2 position) => queuedTap = position;
+
+    /// <summary>Applies a queued tap after the input source has filled the frame.</summary>
+    internal void ApplyQueuedTap()
+    {
+        if (tapHeld)
+        {
+            buttons[0] = false;
+            tapHeld = false;
+        }
+        if (queuedTap is not { } at) return;
+        SetMousePosition(at);
+        buttons[0] = true;
+        tapHeld = true;
+        queuedTap = null;
     }
 
     /// <summary>Sets a virtual axis in [-1, 1] (on-screen joystick, look pad, scripted input).</summary>

@@ -14,6 +14,7 @@ public class SpotsTests
         nameof(Spots.GardenPath), nameof(Spots.StairsFoot), nameof(Spots.StairsTop), nameof(Spots.LandingSouth), nameof(Spots.LandingByTheStudy),
         nameof(Spots.LandingNorth), nameof(Spots.Porch), nameof(Spots.DoorMat), nameof(Spots.BackStep), nameof(Spots.Driveway), nameof(Spots.GravePlot), nameof(Spots.CactusBed),
         nameof(Spots.EastPassage), nameof(Spots.PlantHole), nameof(Spots.DriveTop), nameof(Spots.DriveStreetEnd), nameof(Spots.BoardPark),
+        nameof(Spots.ShedCorner),
     ];
 
     [Fact]

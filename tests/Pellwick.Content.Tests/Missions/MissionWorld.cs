@@ -13,9 +13,12 @@ internal sealed class MissionWorld
     public required RecordingAnalyticsService Analytics { get; init; }
     public required MissionPilot Pilot { get; init; }
 
-    public static MissionWorld Load(int savedLevel = 1, int framesAfterLoad = 2)
+    /// <param name="survival">Play the survival episode (on the template of <paramref name="savedLevel"/>).</param>
+    /// <param name="unlocked">The saved "LevelLocked"; <paramref name="savedLevel"/> unless given.</param>
+    /// <param name="seed">The world's random seed (his survival patrol is drawn from it).</param>
+    public static MissionWorld Load(int savedLevel = 1, int framesAfterLoad = 2, bool survival = false, int? unlocked = null, int seed = 7)
     {
-        var (world, host) = TestWorld.Create();
+        var (world, host) = TestWorld.Create(seed);
         var store = new InMemoryKeyValueStore();
         world.Services.Register<IKeyValueStore>(store);
         var analytics = new RecordingAnalyticsService();
@@ -23,11 +26,13 @@ internal sealed class MissionWorld
         world.Services.Register<IAnalyticsService>(analytics);
         GamePlayFixture.ResetStatics();
         Time.TimeScale = 1f;
-        if (savedLevel != 1)
+        if (savedLevel != 1 || unlocked != null)
         {
             Prefs.SetInt(PreferenceManager.LEVEL_KEY, savedLevel);
-            Prefs.SetInt(PreferenceManager.LOCK_LEVEL, savedLevel);
+            Prefs.SetInt(PreferenceManager.LOCK_LEVEL, unlocked ?? savedLevel);
         }
+        Constant.survivalMode = survival;
+        Grave.tries = 0;
         Pellwick.Content.Character.NeighbourHook.Install(world);
         MissionTemplates.Install(world);
         GamePlayObjects? built = null;

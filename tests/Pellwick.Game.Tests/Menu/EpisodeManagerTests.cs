@@ -39,14 +39,14 @@ public class EpisodeManagerTests
     }
 
     [Fact]
-    public void Survival_puts_the_last_briefing_on_the_loading_screen()
+    public void Survival_puts_its_first_step_on_the_loading_screen()
     {
         var test = GameTest.Create();
         var menu = OpenChooser(test, 5);
 
         menu.Episodes.ShowHardEpisodes();
 
-        Assert.Equal(AssistantText.Instruction[^1], menu.Menu.DescText.Content);
+        Assert.Equal("Find the Spade.", menu.Menu.DescText.Content);
     }
 
     [Fact]

@@ -112,6 +112,27 @@ public class WinAndLossTests
         Assert.Equal(!withEndClip, p.Win.Homebtn.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(13)]
+    public void A_survival_win_books_no_story_progress(int savedMission)
+    {
+        var test = GameTest.Create();
+        var scene = MissionScene.Create(test);
+        PreferenceManager.setLevelLockingIndex(5);
+        PreferenceManager.setCurrentLevel(savedMission);
+        Constant.survivalMode = true;
+        var p = scene.Load();
+
+        p.Hud.ShowLevelWin();
+        test.RunFrames(1);
+
+        Assert.True(p.Win.GameObject.ActiveSelf);
+        Assert.Equal(5, PreferenceManager.getLevelLockingIndex());
+        Assert.Equal(savedMission, PreferenceManager.getCurrentLevel());
+    }
+
     [Fact]
     public void A_second_win_and_a_catch_after_the_win_are_ignored()
     {

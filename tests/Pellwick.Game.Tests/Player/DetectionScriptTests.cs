@@ -95,12 +95,30 @@ public class DetectionScriptTests
         new GameObject("survival").AddComponent<SurvivalMode>(s => s.MagicBook = book);
         var spellBook = Target("Collectable", 3f, name: "3");
         f.Play.Settle();
+        Constant.currStep = (int)SurvivalSteps.Find_KEY;
         TapCentre(f);
         f.Play.RunSeconds(1.6f);
         Assert.False(spellBook.ActiveSelf);
         Assert.Equal(3, Constant.currStep);
         Assert.True(book.ActiveSelf);
         Assert.False(f.Hud.isLevelWon);
+    }
+
+    [Theory]
+    [InlineData(0)] // two steps early
+    [InlineData(3)] // taken already
+    public void A_survival_collectable_of_another_step_stays_where_it_lies(int step)
+    {
+        var f = Create(survival: true);
+        new GameObject("survival").AddComponent<SurvivalMode>(s => s.MagicBook = new GameObject("magic book"));
+        var basementKey = Target("Collectable", 3f, name: "3");
+        f.Play.Settle();
+        Constant.currStep = step;
+        TapCentre(f);
+        f.Play.RunSeconds(1.6f);
+        Assert.True(basementKey.ActiveSelf);
+        Assert.Equal(new Vector3(0f, 1f, 3f), basementKey.Transform.Position);
+        Assert.Equal(step, Constant.currStep);
     }
 
     [Fact]
@@ -135,9 +153,9 @@ public class DetectionScriptTests
 
     // ---- door buttons ----
 
-    private static (Fixture F, OpenDoor Door) AtDoubleDoor(int mission = 3, string doorName = "double door")
+    private static (Fixture F, OpenDoor Door) AtDoubleDoor(int mission = 3, string doorName = "double door", bool survival = false)
     {
-        var f = Create(mission: mission);
+        var f = Create(survival, mission);
         var volume = PlayScenery.Volume(doorName, "leftDoor", new Vector3(20f, 1f, 0f), new Vector3(3f));
         var door = volume.GameObject.AddComponent<OpenDoor>(d => { d.leftDoor = new GameObject("left"); d.RightDoor = new GameObject("right"); });
         f.Play.Settle();
@@ -200,6 +218,35 @@ public class DetectionScriptTests
         f.Detection.OpenDoor();
         Assert.True(f.Hud.isLevelWon);
         Assert.Equal(0, door.doorValue);
+    }
+
+    [Fact]
+    public void In_the_survival_episode_the_door_wins_of_missions_four_and_five_do_not_fire()
+    {
+        var (four, bedroomDoor) = AtDoubleDoor(mission: 4, survival: true);
+        four.Player.GetComponent<PlayerController>()!.IsPlayerIn = true;
+        four.Detection.OpenDoor();
+        four.Play.RunSeconds(2f);
+        four.Detection.CloseDoor();
+        four.Play.RunSeconds(2f);
+        Assert.Equal(0, bedroomDoor.doorValue);
+        Assert.False(four.Hud.isLevelWon);
+
+        var (five, chamber) = AtDoubleDoor(mission: 5, doorName: DetectionScript.SecretChamberName, survival: true);
+        five.Detection.OpenDoor();
+        Assert.False(five.Hud.isLevelWon);
+        Assert.Equal(1, chamber.doorValue); // it simply opens
+    }
+
+    [Fact]
+    public void A_locked_double_door_stays_shut_for_the_buttons()
+    {
+        var (f, door) = AtDoubleDoor();
+        door.isLocked = true;
+        f.Detection.OpenDoor();
+        f.Play.RunSeconds(3f);
+        Assert.Equal(0, door.doorValue);
+        Assert.Equal(0f, LeftYaw(door), 1);
     }
 
     [Fact]
@@ -286,7 +333,8 @@ public class DetectionScriptTests
     [Fact]
     public void In_survival_the_puppet_grows_at_once_and_the_episode_ends_two_seconds_later()
     {
-        var (f, puppet, revived, potion1, _, _) = AtPuppet(survival: true);
+        var (f, _, revived, potion1, _, _) = AtPuppet(survival: true);
+        Constant.currStep = (int)SurvivalSteps.RELIFE;
         f.Detection.ReLifeAction();
         Assert.False(potion1.ActiveSelf);
         f.Play.RunSeconds(0.55f);
@@ -295,23 +343,32 @@ public class DetectionScriptTests
         Assert.False(f.Hud.isLevelWon);
         f.Play.RunSeconds(0.1f);
         Assert.True(f.Hud.isLevelWon);
+    }
 
-        // The growth clock is never reset: a second revival finishes in its first frame.
-        revived.SetActive(false);
-        puppet.SetActive(true);
+    [Theory]
+    [InlineData(true, (int)SurvivalSteps.GET_SPELLBOOK)] // at the puppet, before the spell book is read
+    [InlineData(false, (int)SurvivalSteps.RELIFE)] // walked out of its volume again
+    public void In_survival_the_revive_button_does_nothing_away_from_the_puppet_or_before_its_step(bool stayAtPuppet, int step)
+    {
+        var (f, puppet, revived, _, _, _) = AtPuppet(survival: true);
+        Constant.currStep = step;
+        if (!stayAtPuppet) f.Play.MoveTo(f.Detection.GameObject, new Vector3(0f, 1f, 0f));
         f.Detection.ReLifeAction();
-        f.Play.RunFrames(1);
-        Assert.True(revived.ActiveSelf);
+        f.Play.RunSeconds(2.5f);
+        Assert.False(f.Detection.puppetReLife);
+        Assert.False(revived.ActiveSelf);
+        Assert.True(puppet.ActiveSelf);
+        Assert.False(f.Hud.isLevelWon);
     }
 
     [Fact]
-    public void A_revival_with_no_puppet_met_yet_stops_and_says_so()
+    public void In_survival_the_revive_button_does_nothing_before_any_puppet_was_met()
     {
         var f = Create(survival: true);
-        using var log = new LogCapture();
+        Constant.currStep = (int)SurvivalSteps.RELIFE;
         f.Detection.ReLifeAction();
-        f.Play.RunFrames(2);
+        f.Play.RunSeconds(2.5f);
         Assert.False(f.Detection.puppetReLife);
-        Assert.True(log.Contains("no puppet to grow"));
+        Assert.False(f.Hud.isLevelWon);
     }
 }

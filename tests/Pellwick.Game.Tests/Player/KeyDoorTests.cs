@@ -71,6 +71,52 @@ public class KeyDoorTests
         Assert.False(hud.keyUnlockBtn.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(Unlocker.WithButton)]
+    [InlineData(Unlocker.WithoutButton)]
+    public void A_locked_key_door_stays_shut_for_him_and_the_player_until_its_key_opens_it(Unlocker kind)
+    {
+        var (f, key, open, _) = KeyDoor(kind);
+        f.Door.isLocked = true;
+        f.Play.MoveTo(f.Neighbour, Vector3.Zero);
+        f.Door.DoorTrigger();
+        open(); // the key still lies in the level
+        f.Play.RunSeconds(3f);
+        Assert.Equal(0, f.Door.doorValue);
+        Assert.Equal((0f, 0f), DoubleDoorTests.Wings(f));
+
+        f.Play.MoveTo(f.Neighbour, PlayScenery.Far);
+        key.SetActive(false); // collected
+        open();
+        Assert.False(f.Door.isLocked);
+        f.Play.RunSeconds(2.6f);
+        Assert.Equal(-90f, DoubleDoorTests.Wings(f).Left, 1);
+        // from now on it is an ordinary double door: he walks through and it shuts behind him
+        f.Play.MoveTo(f.Neighbour, Vector3.Zero);
+        f.Play.MoveTo(f.Neighbour, PlayScenery.Far);
+        Assert.Equal(0, f.Door.doorValue);
+    }
+
+    [Fact]
+    public void The_locked_basement_door_opens_only_with_the_basement_key()
+    {
+        var f = DoubleDoorTests.Create(tag: OpenDoorBasement.KeyUnlockBasementTag);
+        f.Door.isLocked = true;
+        var key = new GameObject("basement key");
+        var basement = PlayScenery.MovingVolume("basement volume", "Untagged", new Vector3(1f, 0f, 0f)).AddComponent<OpenDoorBasement>(b => b.Key = key);
+        f.Play.RunFrames(2);
+        f.Play.MoveTo(f.Neighbour, Vector3.Zero);
+        basement.OpenDoor();
+        f.Play.RunSeconds(3f);
+        Assert.Equal(0, f.Door.doorValue);
+        Assert.True(basement.key);
+
+        key.SetActive(false);
+        basement.OpenDoor();
+        Assert.Equal(1, f.Door.doorValue);
+        Assert.False(basement.key);
+    }
+
     [Fact]
     public void The_basement_door_opens_once()
     {

@@ -69,6 +69,23 @@ public class EngineServicesTests
         Assert.Equal(["2:down", "2:fwd", "3:fwd", "4:fwd", "5:up", "6:click@640"], seen);
     }
 
+    [Fact]
+    public void A_queued_tap_clicks_in_the_next_frame_over_what_the_input_source_says_and_lets_go_after()
+    {
+        var (world, host) = TestWorld.Create();
+        // the source reports the pointer elsewhere and no button, as a window's does every frame
+        world.InputSource = ScriptedInput.Parse("1 move 10 10");
+        var seen = new List<string>();
+        for (int f = 1; f <= 4; f++)
+        {
+            if (f == 2) world.Input.QueueTap(new System.Numerics.Vector2(300f, 200f));
+            host.RunFrames(1);
+            if (Input.GetMouseButtonDown(0)) seen.Add($"{f}:down@{Input.MousePosition.X},{Input.MousePosition.Y}");
+            if (Input.GetMouseButtonUp(0)) seen.Add($"{f}:up");
+        }
+        Assert.Equal(["2:down@300,200", "3:up"], seen);
+    }
+
     [Theory]
     [InlineData("x press W")]
     [InlineData("3 press NotAKey")]
