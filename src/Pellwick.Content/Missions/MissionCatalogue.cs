@@ -9,7 +9,7 @@ public static class MissionCatalogue
         MissionOne.Entry,
         MissionTwo.Entry,
         MissionThree.Entry,
-        new(4, "Skeleton Scare"),
+        MissionFour.Entry,
         new(5, "Bald Shampoo"),
         new(6, "Skate Tune-up"),
         new(7, "Kitchen Flames"),

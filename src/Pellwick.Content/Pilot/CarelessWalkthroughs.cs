@@ -25,9 +25,14 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionTwoWalkthrough.Steps(scene).Take(3), WalkTo("dawdle by his bed", Content.MissionTwo.BedsideReach, _ => Caught(scene))]);
 
     /// <summary>Mission 3: at the top of the stairs when he crosses the landing.</summary>
-    public static IReadOnlyList<PilotStep> MissionThree(GamePlayObjects scene) =>
-        RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", Content.MissionThree.StairsTop, _ => Caught(scene)),
+    public static IReadOnlyList<PilotStep> MissionThree(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionThreeWalkthrough.Steps(scene).Take(1));
+
+    private static IReadOnlyList<PilotStep> WaitAtTheStairsTop(GamePlayObjects scene, IEnumerable<PilotStep> before) =>
+        RunUpToHim(scene, [.. before, WalkTo("wait on the landing", Spots.StairsTop, _ => Caught(scene)),
             WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
+    /// <summary>Mission 4: up the stairs while he keeps watch at his door.</summary>
+    public static IReadOnlyList<PilotStep> MissionFour(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionFourWalkthrough.Steps(scene).Take(1));
 
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;

@@ -117,6 +117,10 @@ public class LevelSpawner : GameBehaviour
         }
         if (Player != null && data.PlayerStartPosition != null)
             Player.Transform.SetPositionAndRotation(data.PlayerStartPosition.Position, data.PlayerStartPosition.Rotation);
+        // the street is in no room, and the player's tap side starts this mission afresh (its door win, its light)
+        var controller = Player != null ? Player.GetComponent<PlayerController>() : null;
+        if (controller != null) controller.IsPlayerIn = false;
+        World.FindObjectOfType<DetectionScript>()?.BeginMission(Constant.CurrLevel);
 
         Constant.HintCount = 0;
         hintManager?.ShowHint(data.Hints);

@@ -25,6 +25,7 @@ internal sealed class MissionWorld
         Constant.currStep = 0;
         Constant.YawnCount = 0;
         Constant.redirectLocation = null;
+        CheckPlayerMovement.count = 0;
         Time.TimeScale = 1f;
         if (savedLevel != 1)
         {
