@@ -10,7 +10,7 @@ public static class MissionCatalogue
         MissionTwo.Entry,
         MissionThree.Entry,
         MissionFour.Entry,
-        new(5, "Bald Shampoo"),
+        MissionFive.Entry,
         new(6, "Skate Tune-up"),
         new(7, "Kitchen Flames"),
         new(8, "Chilli Pie"),

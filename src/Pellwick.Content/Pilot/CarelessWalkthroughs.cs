@@ -34,6 +34,9 @@ public static class CarelessWalkthroughs
     /// <summary>Mission 4: up the stairs while he keeps watch at his door.</summary>
     public static IReadOnlyList<PilotStep> MissionFour(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionFourWalkthrough.Steps(scene).Take(1));
 
+    /// <summary>Mission 5: at the top of the stairs when he crosses the landing to his bath again.</summary>
+    public static IReadOnlyList<PilotStep> MissionFive(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionFiveWalkthrough.Steps(scene).Take(1));
+
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 
