@@ -56,17 +56,7 @@ public static class GamePlayScene
             s.efxSource = efx;
             s.FootStepSound = step;
             s.heartBeat = heart;
-            s.UI_Click = GameSounds.Get(SoundNames.UiClick);
-            s.buttonClick = GameSounds.Get(SoundNames.ButtonClick);
-            s.FOOTSTEP = GameSounds.Get(SoundNames.Footstep);
-            s.SCREAM = GameSounds.Get(SoundNames.Scream);
-            s.DOOR_OPEN = GameSounds.Get(SoundNames.DoorOpen);
-            s.OPEN_DOOR = GameSounds.Get(SoundNames.OpenDoor);
-            s.CLOSE_DOOR = GameSounds.Get(SoundNames.CloseDoor);
-            s.HIDE = GameSounds.Get(SoundNames.Hide);
-            s.UNHIDE = GameSounds.Get(SoundNames.UnHide);
-            s.GRAVESOUND = GameSounds.Get(SoundNames.GraveSound);
-            s.TRAPSOUND = GameSounds.Get(SoundNames.TrapSound);
+            EffectClips.Give(s);
         });
 
         var music = new GameObject("BackgroundMusic") { Tag = "BGSound" };
@@ -141,6 +131,10 @@ public static class GamePlayScene
             route.secondaryCamComponent = camera;
             route.playerObject ??= o.Player.Player;
         }
+        var controller = o.Neighbour.GetComponent<NeighbourController>();
+        if (controller != null) controller.secondaryCamera = go;
+        var events = o.Neighbour.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true);
+        if (events != null) events.secondaryCamera = go;
     }
 
     private static void WirePlayer(GamePlayObjects o)

@@ -17,7 +17,8 @@ public static class HouseGrounds
         var root = HouseKit.Group(house.Root.Transform, "Grounds", Vector3.Zero).Transform;
         Street(f, root);
         FrontGarden(f, root, house);
-        BackYard(f, root);
+        Carport(f, root, house);
+        BackYard(f, root, house);
         Fences(f, root);
     }
 
@@ -86,7 +87,34 @@ public static class HouseGrounds
         house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
     }
 
-    private static void BackYard(FurnitureKit f, Transform root)
+    /// <summary>The carport at the top of the drive: a roof on four posts, a tool shelf at the back, and a woodpile
+    /// by the hedge that a child can crouch behind.</summary>
+    private static void Carport(FurnitureKit f, Transform root, HouseObjects house)
+    {
+        var c = Spots.Carport;
+        var port = HouseKit.Group(root, "Carport", c).Transform;
+        foreach (var (dx, dz) in new[] { (-1.5f, -1.6f), (1.5f, -1.6f), (-1.5f, 1.6f), (1.5f, 1.6f) })
+            f.Cylinder(port, "CarportPost", c.Offset(dx, 0f, dz), 0.14f, 2.5f, Trim, solid: true);
+        f.Put(port, "CarportRoof", c.Up(2.5f), 3.4f, 0.1f, 3.6f, Roof, solid: false);
+        f.Put(port, "CarportFloor", c, 3.2f, 0.015f, 3.4f, Stone, solid: false);
+        f.Kit.Lamp(port, "CarportLight", c.Up(2.35f), new Color(1f, 0.85f, 0.6f), 0.9f, 7f);
+        var shelf = Spots.CarportShelf;
+        f.Shelf(port, "ToolShelf", shelf, 0.45f, 1.6f, 1.4f, 3);
+        f.Put(port, "PaintCans", shelf.Offset(0f, 0.55f, 0.4f), 0.3f, 0.25f, 0.3f, Metal, solid: false);
+        f.Put(port, "Toolbox", shelf.Offset(0f, 1.08f, -0.35f), 0.3f, 0.2f, 0.5f, FabricRed, solid: false);
+
+        var w = Spots.Woodpile;
+        for (int i = 0; i < 3; i++)
+            f.Put(root, "Logs", w.Offset(0f, i * 0.3f, 0f), 0.5f, 0.3f, 1.4f - i * 0.25f, DarkWood, solid: i == 0);
+        var hide = Spots.WoodpileHide;
+        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
+        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
+        HouseKit.HideSpotMarker(spot);
+        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
+    }
+
+    private static void BackYard(FurnitureKit f, Transform root, HouseObjects house)
     {
         f.Put(root, "BackStep", Spots.BackStep, 1.6f, 0.03f, 1.0f, Stone, solid: false);
         f.Kit.Lamp(root, "BackDoorLight", new Vector3(-0.75f, 2.5f, 12.4f), new Color(0.9f, 0.85f, 0.7f), 1.0f, 6f);
@@ -115,6 +143,24 @@ public static class HouseGrounds
             if (i % 2 == 0) f.Cylinder(bed, "CactusArm", x + 0.2f, 0.12f + h * 0.5f, z, 0.14f, 0.35f, Cactus);
         }
         f.Put(root, "Bench", Spots.GardenBench, 1.6f, 0.45f, 0.5f, DarkWood);
+        f.Cylinder(root, "RainButt", Spots.RainButt, 0.7f, 1.0f, Leaves, solid: true);
+        f.Cylinder(root, "Bucket", Spots.RainButt.Offset(-0.3f, 0f, -0.75f), 0.35f, 0.32f, Metal, solid: true);
+        var potting = Spots.PottingTable;
+        f.Table(root, "PottingTable", potting, 0.7f, 1.4f, 0.85f, LightWood);
+        for (int i = 0; i < 3; i++)
+        {
+            f.Cylinder(root, "CactusPot", potting.Offset(0f, 0.85f, -0.45f + i * 0.45f), 0.22f, 0.2f, FabricRed);
+            f.Cylinder(root, "PottedCactus", potting.Offset(0f, 1.05f, -0.45f + i * 0.45f), 0.11f, 0.3f, Cactus);
+        }
+        var bin = Spots.CompostBin;
+        f.Put(root, "CompostBin", bin, 0.9f, 1.1f, 1.0f, DarkWood);
+        f.Put(root, "CompostLid", bin.Up(1.1f), 0.95f, 0.05f, 1.05f, DarkWood, solid: false);
+        var hide = Spots.CompostHide;
+        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
+        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
+        HouseKit.HideSpotMarker(spot);
+        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
         Tree(f, root, -4f, 24f, 1.4f);
         Tree(f, root, 11.5f, 23.5f, 1.1f);
     }

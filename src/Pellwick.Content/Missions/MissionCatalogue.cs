@@ -11,11 +11,11 @@ public static class MissionCatalogue
         MissionThree.Entry,
         MissionFour.Entry,
         MissionFive.Entry,
-        new(6, "Skate Tune-up"),
+        MissionSix.Entry,
         new(7, "Kitchen Flames"),
         new(8, "Chilli Pie"),
         new(9, "Itchy Powder"),
-        new(10, "Crab Trap"),
+        MissionTen.Entry,
         new(11, "Fake Ghost"),
         new(12, "Loaded Guns"),
     ];

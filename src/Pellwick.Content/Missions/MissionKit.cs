@@ -146,6 +146,24 @@ internal static class MissionKit
     public static AudioSource Voice(Transform parent, string name, AudioClip clip) =>
         HouseKit.Group(parent, name, parent.Position).AddComponent<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = false; a.SpatialBlend = 0f; });
 
+    /// <summary>Tokens for a place step that needs <paramref name="tools"/> tools: give token i to tool i's collection as
+    /// its target; <paramref name="step"/> (switched off here) comes on once all of them are collected.</summary>
+    public static GameObject[] WaitForTools(Transform parent, GameObject step, int tools)
+    {
+        step.SetActive(false);
+        var gate = HouseKit.Group(parent, $"{step.Name}Gate", step.Transform.Position);
+        var watcher = gate.AddComponent<AllToolsCollected>(w => w.Step = step);
+        var tokens = new GameObject[tools];
+        for (int i = 0; i < tools; i++)
+        {
+            tokens[i] = HouseKit.Group(gate.Transform, $"Tool{i + 1}Collected", step.Transform.Position);
+            tokens[i].SetActive(false);
+            tokens[i].AddComponent<CollectedToken>(t => t.Watcher = watcher);
+        }
+        watcher.Tokens = tokens;
+        return tokens;
+    }
+
     /// <summary>A prank played as a chain of stations under <paramref name="parent"/> (the placed tool, mostly): the first
     /// claims him when the parent comes on, each arrival hands him to the next stop after its
     /// <see cref="StationStop.NextAfter"/>, and arriving at the last wins the mission <paramref name="winDelay"/> s later

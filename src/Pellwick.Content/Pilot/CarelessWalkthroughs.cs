@@ -37,6 +37,14 @@ public static class CarelessWalkthroughs
     /// <summary>Mission 5: at the top of the stairs when he crosses the landing to his bath again.</summary>
     public static IReadOnlyList<PilotStep> MissionFive(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionFiveWalkthrough.Steps(scene).Take(1));
 
+    /// <summary>Mission 6: straight up the drive while he rides it.</summary>
+    public static IReadOnlyList<PilotStep> MissionSix(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionSixWalkthrough.Steps(scene).Take(1), WalkTo("up the drive", Spots.DriveStreetEnd.Offset(-1f, 0f, 2f), _ => Caught(scene))]);
+
+    /// <summary>Mission 10: up the side yard into the back yard while he digs.</summary>
+    public static IReadOnlyList<PilotStep> MissionTen(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionTenWalkthrough.Steps(scene).Take(1), WalkTo("into the back yard", Spots.RainButt.Offset(-2f, 0f, 0f), _ => Caught(scene))]);
+
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 

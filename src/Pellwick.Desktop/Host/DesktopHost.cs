@@ -26,14 +26,10 @@ internal sealed class DesktopHost
         this.options = options;
     }
 
-    /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.
+    /// The display has been checked (<see cref="DisplayProbe"/>) before: the window library's start crashes on one it cannot use.</summary>
     public int Run(string scene)
     {
-        if (DisplayProbe.MissingDisplayReason() is { } reason)
-        {
-            Console.Error.WriteLine($"{Application.ProductName}: {reason}");
-            return 1;
-        }
         RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Bench) flags |= ConfigFlags.VSyncHint; // the benchmark measures what the machine can do, not the monitor

@@ -17,10 +17,10 @@ public class GameManager : GameBehaviour
     public GameObject neighbor = null!;
 
     /// <summary>The player's camera rig, parent of the HUD's player camera; found at start.</summary>
-    public GameObject camObject = null!;
+    [SetInPlay] public GameObject camObject = null!;
 
     /// <summary>The object tagged "HUD"; found at start.</summary>
-    public GameObject HUD = null!;
+    [SetInPlay] public GameObject HUD = null!;
 
     public SoundManager? soundMgr;
 

@@ -29,7 +29,7 @@ public class LevelSpawner : GameBehaviour
     public GameObject[] ObjectsToEnable = [];
 
     /// <summary>The copy made for the running mission.</summary>
-    public LevelData currentLevelObject = null!;
+    [SetInPlay] public LevelData currentLevelObject = null!;
 
     /// <summary>Development switch: start <see cref="levelToStart"/> instead of the saved mission.</summary>
     public bool isTest;

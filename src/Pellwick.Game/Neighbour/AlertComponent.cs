@@ -9,7 +9,7 @@ public class AlertComponent : GameBehaviour
     public string Target_Tag = "Player";
 
     /// <summary>The object tagged "Player", handed to the controller on detection.</summary>
-    public GameObject target = null!;
+    [SetInPlay] public GameObject target = null!;
 
     /// <summary>Aim point of the sight ray.</summary>
     public GameObject RaycastPoint = null!;

@@ -29,7 +29,7 @@ public class NeighbourController : GameBehaviour
     /// <summary>The background music object, found by tag "BGSound".</summary>
     public GameObject? bgMusic;
 
-    public NavMeshAgent NavAgent = null!;
+    [SetInPlay] public NavMeshAgent NavAgent = null!;
 
     /// <summary>The player being chased; none outside a chase.</summary>
     public GameObject? Target;
@@ -53,7 +53,7 @@ public class NeighbourController : GameBehaviour
 
     public EnemyAnimationController enemyAnimationController = null!;
 
-    public WayPointMovement wayPointMovement = null!;
+    [SetInPlay] public WayPointMovement wayPointMovement = null!;
 
     /// <summary>The object tagged "MainCamera"; not otherwise read.</summary>
     public GameObject? cam;

@@ -10,7 +10,7 @@ public abstract class PlayerSightedCue : GameBehaviour
     public float distance;
 
     /// <summary>The "Player" object, found at start.</summary>
-    public GameObject target = null!;
+    [SetInPlay] public GameObject target = null!;
 
     /// <summary>The cue has been given; never cleared.</summary>
     public bool foundPlayer;
@@ -19,7 +19,7 @@ public abstract class PlayerSightedCue : GameBehaviour
     public float interval = 0.2f;
 
     /// <summary>The scene's sight check, found at start.</summary>
-    public AlertComponent alert = null!;
+    [SetInPlay] public AlertComponent alert = null!;
 
     protected PlayerSightedCue(float distance) => this.distance = distance;
 

@@ -23,7 +23,7 @@ public class WayPointMovement : GameBehaviour
     /// <summary>Index of the waypoint being walked to.</summary>
     public int nextLocation = -1;
 
-    public NavMeshAgent NavAgent = null!;
+    [SetInPlay] public NavMeshAgent NavAgent = null!;
 
     private BasicCallBack? onCinematicEnd;
 
@@ -58,7 +58,7 @@ public class WayPointMovement : GameBehaviour
     /// <summary>The neighbour's sight check; arrivals skip the detection calls without it.</summary>
     public AlertComponent? alerComp;
 
-    public NeighbourController neighbourController = null!;
+    [SetInPlay] public NeighbourController neighbourController = null!;
 
     /// <summary>Where the secondary camera sits while the neighbour walks between actions.</summary>
     public static readonly Vector3 WalkingCamPosition = new(0f, 0.229f, -0.224f);

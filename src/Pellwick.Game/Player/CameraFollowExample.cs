@@ -18,10 +18,10 @@ public class CameraFollowExample : GameBehaviour
     public float VerticalRotationSpeed = 1f;
 
     /// <summary>The camera's own transform.</summary>
-    public Transform transformCache = null!;
+    [SetInPlay] public Transform transformCache = null!;
 
     /// <summary>The camera's parent, the look pivot that is actually rotated.</summary>
-    public Transform parentTransformCache = null!;
+    [SetInPlay] public Transform parentTransformCache = null!;
 
     /// <summary>A finger is on the touch area.</summary>
     public bool isFingerDown;

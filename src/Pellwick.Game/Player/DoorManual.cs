@@ -13,7 +13,7 @@ public class DoorManual : GameBehaviour
     public const float TutorialPanelDelay = 1.1f;
 
     /// <summary>Found when the component starts.</summary>
-    public HUD mHud = null!;
+    [SetInPlay] public HUD mHud = null!;
 
     public bool isOpen;
 
@@ -39,7 +39,7 @@ public class DoorManual : GameBehaviour
     public Vector3 doorPivot2CloseValue;
 
     /// <summary>Found when the component starts.</summary>
-    public SoundManager soundObject = null!;
+    [SetInPlay] public SoundManager soundObject = null!;
 
     [NotCopied] private Tween? swing;
     [NotCopied] private Tween? swing2;

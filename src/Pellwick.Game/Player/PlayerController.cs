@@ -7,10 +7,10 @@ public class PlayerController : GameBehaviour
     public const string HideTutorialTag = "HideTutorial";
 
     /// <summary>Found when the component starts.</summary>
-    public HUD mHud = null!;
+    [SetInPlay] public HUD mHud = null!;
 
     /// <summary>The object tagged "PlayerCam", found when the component starts.</summary>
-    public GameObject playerCamObject = null!;
+    [SetInPlay] public GameObject playerCamObject = null!;
 
     /// <summary>1 once the player has walked into the hide-tutorial volume.</summary>
     public int hideTutorialValue;

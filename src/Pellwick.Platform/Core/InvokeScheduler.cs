@@ -29,7 +29,7 @@ internal sealed class InvokeScheduler
             Target = target,
             Name = name,
             Action = action,
-            Due = world.Clock.FrameTime + Math.Max(0f, seconds),
+            Due = world.Clock.FrameSeconds + Math.Max(0f, seconds),
             Repeat = repeat,
             Sequence = nextSequence++,
         });
@@ -58,7 +58,7 @@ internal sealed class InvokeScheduler
     /// <summary>Runs every call that was due by now and scheduled before this pass began.</summary>
     public void Run()
     {
-        double now = world.Clock.FrameTime;
+        double now = world.Clock.FrameSeconds;
         long passStart = nextSequence;
         int i = 0;
         while (i < calls.Count)

@@ -63,8 +63,8 @@ internal sealed class RoutineScheduler
             bool resume = co.WaitKind switch
             {
                 Coroutine.Wait.NextFrame => true,
-                Coroutine.Wait.ScaledTime => clock.FrameTime >= co.WaitUntilTime,
-                Coroutine.Wait.RealTime => clock.UnscaledTime >= co.WaitUntilTime,
+                Coroutine.Wait.ScaledTime => clock.FrameSeconds >= co.WaitUntilTime,
+                Coroutine.Wait.RealTime => clock.UnscaledSeconds >= co.WaitUntilTime,
                 Coroutine.Wait.Until => Check(co, true),
                 Coroutine.Wait.While => Check(co, false),
                 Coroutine.Wait.Routine => co.Child!.IsDone,
@@ -141,11 +141,11 @@ internal sealed class RoutineScheduler
                     return;
                 case WaitForSeconds w:
                     co.WaitKind = Coroutine.Wait.ScaledTime;
-                    co.WaitUntilTime = clock.FrameTime + w.Seconds;
+                    co.WaitUntilTime = clock.FrameSeconds + w.Seconds;
                     return;
                 case WaitForSecondsRealtime r:
                     co.WaitKind = Coroutine.Wait.RealTime;
-                    co.WaitUntilTime = clock.UnscaledTime + r.Seconds;
+                    co.WaitUntilTime = clock.UnscaledSeconds + r.Seconds;
                     return;
                 case WaitForEndOfFrame:
                     co.WaitKind = Coroutine.Wait.EndOfFrame;

@@ -135,7 +135,7 @@ public sealed class World
         // Never run more steps than the largest accepted frame needs, so a slow frame cannot snowball.
         int maxSteps = Math.Max(1, (int)MathF.Ceiling(Clock.MaximumDeltaTime * Math.Max(Clock.TimeScale, 1f) / step) + 1);
         int steps = 0;
-        while (Clock.FixedAccumulator >= step - 1e-6f && steps < maxSteps)
+        while (Clock.FixedAccumulator >= step - 1e-6 && steps < maxSteps)
         {
             Clock.FixedAccumulator -= step;
             Clock.AdvanceFixed();
@@ -153,7 +153,7 @@ public sealed class World
             finally { Clock.InFixedStep = false; }
             steps++;
         }
-        if (steps == maxSteps) Clock.FixedAccumulator = MathF.Min(Clock.FixedAccumulator, step);
+        if (steps == maxSteps) Clock.FixedAccumulator = Math.Min(Clock.FixedAccumulator, step);
     }
 
     private void Guard(IFrameSystem s, float dt)
@@ -165,7 +165,7 @@ public sealed class World
     private void EndFrame()
     {
         Routines.RunEndOfFramePass();
-        double now = Clock.FrameTime;
+        double now = Clock.FrameSeconds;
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             if (delayedDestroys[i].Due > now) continue;
@@ -185,7 +185,7 @@ public sealed class World
     internal void DestroyAtEndOfFrame(EngineObject? target, float seconds)
     {
         if (target == null || target.IsDestroyed) return;
-        if (seconds > 0f) delayedDestroys.Add((target, Clock.FrameTime + seconds));
+        if (seconds > 0f) delayedDestroys.Add((target, Clock.FrameSeconds + seconds));
         else if (!endOfFrameDestroys.Contains(target)) endOfFrameDestroys.Add(target);
     }
 

@@ -77,4 +77,49 @@ public class TimeTests
         Assert.InRange(c.Steps, 1, 18);
         Assert.Equal(1f / 3f, Time.UnscaledDeltaTime, 4);
     }
+
+    private sealed record ClockRun(int FixedSteps, List<string> Journal, double ScaledSeconds, double UnscaledSeconds, double PausedScaled, double PausedUnscaled);
+
+    // Ten minutes of play with a call repeating every 0.2 s, a routine waiting 7 s and a real-time wait,
+    // then a pause at time scale 0: what a mission leans on.
+    private static ClockRun PlayTenMinutesAfter(double offsetSeconds)
+    {
+        var (world, host) = TestWorld.Create();
+        world.Clock.SkipAhead(offsetSeconds);
+        var go = new GameObject("a");
+        var c = go.AddComponent<FixedCounter>();
+        var r = go.AddComponent<Recorder>(x => x.Label = "r");
+        host.RunFrames(1);
+        double scaledFrom = world.Clock.FrameSeconds, unscaledFrom = world.Clock.UnscaledSeconds;
+        r.InvokeRepeating(nameof(Recorder.Mark), 0.2f, 0.2f);
+        r.StartCoroutine(r.Waits(7f));
+        r.StartCoroutine(RealWait(() => r.Journal.Add($"real@{Time.FrameCount}")));
+        host.RunSeconds(600f);
+        double scaled = world.Clock.FrameSeconds - scaledFrom, unscaled = world.Clock.UnscaledSeconds - unscaledFrom;
+        Time.TimeScale = 0f;
+        double pausedScaledFrom = world.Clock.FrameSeconds, pausedUnscaledFrom = world.Clock.UnscaledSeconds;
+        host.RunSeconds(30f);
+        return new ClockRun(c.Steps, r.Journal, scaled, unscaled,
+            world.Clock.FrameSeconds - pausedScaledFrom, world.Clock.UnscaledSeconds - pausedUnscaledFrom);
+    }
+
+    [Theory]
+    [InlineData(10 * 3600.0)]
+    [InlineData(3 * 86400.0)]
+    [InlineData(30 * 86400.0)]
+    public void A_clock_started_days_ahead_keeps_the_same_time_as_one_started_from_zero(double offsetSeconds)
+    {
+        var fromZero = PlayTenMinutesAfter(0);
+        var ahead = PlayTenMinutesAfter(offsetSeconds);
+
+        Assert.Equal(30_000, fromZero.FixedSteps);
+        Assert.Equal(fromZero.FixedSteps, ahead.FixedSteps);
+        Assert.Equal(fromZero.Journal, ahead.Journal); // every call and wait on the same frame
+        Assert.Equal(600.0, ahead.ScaledSeconds, 4);
+        Assert.Equal(600.0, ahead.UnscaledSeconds, 4);
+        // paused: scaled time stands still and the unscaled clock runs on
+        Assert.Equal(0.0, ahead.PausedScaled);
+        Assert.Equal(30.0, ahead.PausedUnscaled, 4);
+        Assert.Equal((float)(offsetSeconds + 630.0 + 1 / 60.0), Time.UnscaledTime, 0);
+    }
 }
