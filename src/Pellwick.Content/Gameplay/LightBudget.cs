@@ -46,6 +46,8 @@ public sealed class LightBudget : GameBehaviour
             float bestScore = float.PositiveInfinity;
             for (int i = 0; i < Lamps.Length; i++)
             {
+                // a lamp the mission has put out gives no light to choose
+                if (!Lamps[i].GameObject.ActiveInHierarchy) continue;
                 bool taken = false;
                 for (int k = 0; k < count; k++) taken |= chosen[k] == i;
                 if (taken) continue;

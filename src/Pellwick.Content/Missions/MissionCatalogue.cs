@@ -14,7 +14,7 @@ public static class MissionCatalogue
         MissionSix.Entry,
         new(7, "Kitchen Flames"),
         new(8, "Chilli Pie"),
-        new(9, "Itchy Powder"),
+        MissionNine.Entry,
         MissionTen.Entry,
         new(11, "Fake Ghost"),
         new(12, "Loaded Guns"),

@@ -37,6 +37,11 @@ public static class CarelessWalkthroughs
     /// <summary>Mission 5: at the top of the stairs when he crosses the landing to his bath again.</summary>
     public static IReadOnlyList<PilotStep> MissionFive(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionFiveWalkthrough.Steps(scene).Take(1));
 
+    /// <summary>Mission 9: outside his bedroom in the dark when he comes down the landing from his bath.</summary>
+    public static IReadOnlyList<PilotStep> MissionNine(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionNineWalkthrough.Steps(scene).Take(1), WalkTo("wait outside his bedroom", Spots.LandingSouth, _ => Caught(scene)),
+            WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
     /// <summary>Mission 6: straight up the drive while he rides it.</summary>
     public static IReadOnlyList<PilotStep> MissionSix(GamePlayObjects scene) =>
         RunUpToHim(scene, [.. MissionSixWalkthrough.Steps(scene).Take(1), WalkTo("up the drive", Spots.DriveStreetEnd.Offset(-1f, 0f, 2f), _ => Caught(scene))]);

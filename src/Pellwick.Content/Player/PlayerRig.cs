@@ -90,9 +90,10 @@ public static class PlayerRig
         detectionObject.AddComponent<SphereCollider>(s => { s.Radius = 0.3f; s.IsTrigger = true; });
         var detection = detectionObject.AddComponent<DetectionScript>(d => { d.player = player; d.playerCam = cameraObject; });
         PuppetRevival.Build(detection, cameraObject.Transform);
+        var torch = PlayerTorch.Build(pivot, cameraObject);
 
         var movement = player.AddComponent<Controller3DExample>(m => { m.mainCamera = cameraObject; m.breathing = breath; });
         var state = player.AddComponent<PlayerController>(p => p.cameraShake = shake);
-        return new PlayerObjects(player, movement, state, pivot, cameraObject, camera, look, bob, bloom, shake, sensor, detection, breath);
+        return new PlayerObjects(player, movement, state, pivot, cameraObject, camera, look, bob, bloom, shake, sensor, detection, breath, torch);
     }
 }

@@ -121,6 +121,8 @@ public class LevelSpawner : GameBehaviour
         var controller = Player != null ? Player.GetComponent<PlayerController>() : null;
         if (controller != null) controller.IsPlayerIn = false;
         World.FindObjectOfType<DetectionScript>()?.BeginMission(Constant.CurrLevel);
+        // the torch comes on as he steps into the house, not from wherever the last mission left it
+        World.FindObjectOfType<EnableObjectAnimator>()?.Torch?.SetActive(false);
 
         Constant.HintCount = 0;
         hintManager?.ShowHint(data.Hints);

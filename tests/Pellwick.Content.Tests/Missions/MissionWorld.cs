@@ -13,7 +13,8 @@ internal sealed class MissionWorld
     public required RecordingAnalyticsService Analytics { get; init; }
     public required MissionPilot Pilot { get; init; }
 
-    public static MissionWorld Load(int savedLevel = 1)
+    /// <param name="replay">A mission asked for on the command line (played from a store that has not reached it).</param>
+    public static MissionWorld Load(int savedLevel = 1, int replay = 0)
     {
         var (world, host) = TestWorld.Create();
         var store = new InMemoryKeyValueStore();
@@ -26,6 +27,7 @@ internal sealed class MissionWorld
         Constant.YawnCount = 0;
         Constant.redirectLocation = null;
         CheckPlayerMovement.count = 0;
+        if (replay > 0) Constant.ReplayLevel = replay;
         Time.TimeScale = 1f;
         if (savedLevel != 1)
         {
