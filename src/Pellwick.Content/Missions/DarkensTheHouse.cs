@@ -9,7 +9,7 @@ namespace Pellwick.Content;
 internal sealed class DarkensTheHouse : GameBehaviour
 {
     /// <summary>The ambient light of the dark house: enough to make out a doorway, not a tool.</summary>
-    public static readonly Color DarkAmbient = new(0.07f, 0.07f, 0.1f);
+    public static readonly Color DarkAmbient = new(0.09f, 0.09f, 0.13f);
 
     public GameObject[] Lamps = [];
 

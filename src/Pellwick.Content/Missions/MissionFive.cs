@@ -126,7 +126,8 @@ public static class MissionFive
         MissionKit.HideSpot(root.Transform, scene, Spots.StudyHide);
 
         // the secret chamber's door says what it is to a player who finds it
-        var whisper = MissionKit.Volume(root.Transform, "SecretDoorWhisper", SecretDoor.Up(1.2f), new Vector3(3.2f, 2.4f, 2.4f));
+        // just in front of it on the study side, clear of the study's hiding corner
+        var whisper = MissionKit.Volume(root.Transform, "SecretDoorWhisper", SecretDoor.Offset(0.8f, 1.2f, 0f), new Vector3(1.6f, 2.4f, 1.6f));
         whisper.AddComponent<SecretDoorWhisper>(w => w.HintText = scene.Hud.Hints.HintText);
 
         MissionKit.DownstairsWatchZone(root, 50f);

@@ -139,8 +139,9 @@ public static class MissionFour
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
             .Shot(Spots.SkeletonCorner.Offset(-2.6f, 0f, -0.7f), Spots.SkeletonCorner.Offset(-2.8f, 1.7f, -0.9f), Skeleton + new Vector3(0f, 1.3f, 0f), 3.5f, "An old skeleton stands in the store room", speed: 5f)
             .Shot(Spots.StairsTop.Offset(-0.2f, 0f, 0.4f), Spots.StairsTop.Offset(-0.2f, 1.75f, 0.6f), DoorwayLook + new Vector3(0f, 1.5f, 0f), 3.5f, "He keeps watch at the spare room door", speed: 5f)
-            .Shot(Door.Offset(-1.1f, 0f, -1.0f), Door.Offset(-1.05f, 1.6f, -1.05f), Spots.SingleBed.Offset(0f, 0.95f, 0.3f), 3.5f, "Soon he sleeps in there. Give him a fright", speed: 5f)
-            .Last(Door.Offset(-1.3f, 0f, -1.4f), 1f, "Soon he sleeps in there. Give him a fright", speed: 5f);
+            // from the room's corner by the door, past the open wings, over the floor to the bed
+            .Shot(Door.Offset(1.2f, 0f, -0.9f), Door.Offset(1.1f, 1.6f, -1.1f), Spots.SingleBed.Offset(0f, 0.95f, 0.3f), 3.5f, "Soon he sleeps in here. Give him a fright", speed: 5f)
+            .Last(Door.Offset(1.6f, 0f, -0.3f), 1f, "Soon he sleeps in here. Give him a fright", speed: 5f);
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[3]);
 
         return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: false, firstMoveWait: 1f, Hints, objective).GameObject;

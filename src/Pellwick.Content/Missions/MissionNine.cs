@@ -16,8 +16,8 @@ public static class MissionNine
     public static readonly Vector3 InTheTub = Spots.Tub.Offset(0f, 0f, -0.55f);
     public static readonly Vector3 NeighbourStart = TubSide + new Vector3(-1.6f, 0f, 0f);
 
-    public static readonly Vector3 ItchPowder = Spots.KitchenCounter.Offset(1f, 0.88f, 0f);
-    public static readonly Vector3 ItchPowderReach = Spots.KitchenCounter.Offset(1f, 0f, -0.9f);
+    public static readonly Vector3 ItchPowder = Spots.KitchenCounter.Offset(-0.6f, 0.88f, 0f);
+    public static readonly Vector3 ItchPowderReach = Spots.KitchenCounter.Offset(-0.6f, 0f, -0.9f);
 
     public static readonly Vector3 Talcum = Spots.TalcumTin;
     public static readonly Vector3 TalcumReach = Spots.TalcumTin.Reach(1.1f) with { Y = Spots.UpperFloor };
@@ -28,6 +28,8 @@ public static class MissionNine
     public static readonly HidePlace Hide = Spots.WardrobeHide;
 
     private static readonly Vector3 BathFraming = new(1.3f, 1.4f, 1.9f);
+    private static readonly Material LampGlow = Shapes.Paint("dresser lamp bulb", new Color(1f, 0.9f, 0.7f), glow: new Color(1f, 0.8f, 0.5f), unlit: true);
+    private static readonly Material LampStand = Shapes.Paint("dresser lamp stand", new Color(0.5f, 0.4f, 0.25f));
 
     /// <summary>He soaks this long: time to find the powder in the dark and mix it in.</summary>
     public const float BathSeconds = 70f;
@@ -62,6 +64,12 @@ public static class MissionNine
         var neighbourStart = MissionKit.Point(root, "NeighbourStart", NeighbourStart, 90f);
         root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = MissionKit.Doors(scene, "MainDoor", "KitchenDoor", "NeighbourBedroomDoor", "BathroomDoor"));
         root.AddComponent<DarkensTheHouse>(d => d.Lamps = DarkensTheHouse.LampsOutside(scene.House, "Bathroom", "NeighbourBedroom"));
+
+        // the lamp he has left on at his dresser to get ready by
+        var lamp = HouseKit.Group(root.Transform, "DresserLamp", Spots.Dresser.Offset(0.5f, 1.2f, -0.05f));
+        lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.82f, 0.55f); l.Intensity = 1.4f; l.Range = 5f; });
+        Shapes.Piece(lamp.Transform, "Bulb", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.12f), LampGlow);
+        Shapes.Piece(lamp.Transform, "Stand", PrimitiveType.Cylinder, new Vector3(0f, -0.15f, 0f), new Vector3(0.03f, 0.3f, 0.03f), LampStand);
 
         var bath = MissionKit.WayPoint(root, "Bath", TubSide, 0f, BathSeconds, Enemy_States.TakeBath, watched: false);
         MissionKit.FrameFrom(bath, scene, TubSide + BathFraming, InTheTub + new Vector3(0f, 0.6f, 0f), 45f);
@@ -118,8 +126,9 @@ public static class MissionNine
         var objective = MissionKit.Marker(root.Transform, "ObjectiveTalcum", Talcum with { Y = Spots.UpperFloor }, 1.2f);
         // the powder in the dark kitchen, him in the bath, the talcum on his dresser
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
-            .Shot(Spots.KitchenCounter.Offset(1f, 0f, -2.6f), Spots.KitchenCounter.Offset(0.9f, 1.7f, -2.8f), ItchPowder + new Vector3(0f, 0.05f, 0f), 3.5f, "Itch powder waits in the dark kitchen", speed: 5f)
-            .Shot(Spots.Tub.Offset(-4.25f, 0f, 0.9f), Spots.Tub.Offset(-4.15f, 1.8f, 1.1f), Spots.Tub.Offset(0f, 0.7f, 0.2f), 3.5f, "He is finishing his bath", speed: 5f)
+            .Shot(Spots.KitchenCounter.Offset(0.2f, 0f, -2.4f), Spots.KitchenCounter.Offset(0.1f, 1.7f, -2.6f), ItchPowder + new Vector3(0f, 0.05f, 0f), 3.5f, "Itch powder waits in the dark kitchen", speed: 5f)
+            // from beyond the tap end, down the length of the tub
+            .Shot(Spots.Tub.Offset(-0.3f, 0f, 1.9f), Spots.Tub.Offset(-0.1f, 1.7f, 2.1f), InTheTub + new Vector3(0f, 0.55f, 0f), 3.5f, "He is finishing his bath", speed: 5f)
             .Shot(Spots.Dresser.Offset(-0.9f, 0f, 3.4f), Spots.Dresser.Offset(-0.7f, 1.6f, 3.3f), Talcum + new Vector3(0f, 0.1f, 0f), 3.5f, "Then he powders himself at his dresser", speed: 5f)
             .Last(Spots.LandingSouth.Offset(0.2f, 0f, 0.4f), 1f, "Then he powders himself at his dresser", speed: 5f);
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[8]);
@@ -134,14 +143,20 @@ public static class MissionNine
     {
         var chain = HouseKit.Group(mixed.Transform, "TalcumChain", Dresser);
         chain.SetActive(false);
-        var mirrorSide = LookAngles.LocalPose(Dresser, Quat.Euler(0f, 180f, 0f), Spots.Dresser.Offset(1.3f, 1.6f, 1.9f), Dresser + new Vector3(0f, 1.4f, 0f));
-        MissionKit.Chain(chain, winDelay: 4f,
+        // from beside the dresser's end, back up at his face as he powders it
+        var mirrorSide = LookAngles.LocalPose(Dresser, Quat.Euler(0f, 180f, 0f), Spots.Dresser.Offset(0.75f, 1.7f, 0.1f), Dresser + new Vector3(0f, 1.5f, 0f));
+        // the win comes from a prop of the last stop, not the stop itself, so the view of him scratching stays on
+        var won = HouseKit.Group(chain.Transform, "Scratched", Dresser);
+        won.SetActive(false);
+        won.AddComponent<WinsWhenShown>(w => w.Delay = 4f);
+        MissionKit.Chain(chain, winDelay: null,
             new StationStop("Sprinkles", Dresser, 180f, Enemy_States.SprinklePowder) { NextAfter = 3.1f, Speed = 0.8f, Framing = (mirrorSide.Position, mirrorSide.Euler, 45f) },
             // the same place: this stop comes on around him
             new StationStop("Itches", Dresser, 180f, Enemy_States.LookYourSelf)
             {
                 Lines = [(sounds.Ouch, 0.4f), (sounds.Yell, 1.6f)],
                 Framing = (mirrorSide.Position, mirrorSide.Euler, 40f),
+                Shows = won,
             });
         mixed.AddComponent<StartsWhenHeSettles>(s =>
         {

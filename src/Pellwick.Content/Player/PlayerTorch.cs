@@ -5,32 +5,29 @@ using Pellwick.Platform;
 
 namespace Pellwick.Content;
 
-/// <summary>The player's torch: a spot light held low and to the right of the camera, pointing where he looks, with
-/// the torch's body just in view; and the spell book that is read in front of the camera. Both start switched off;
+/// <summary>The player's torch: a spot light just under the camera, pointing where he looks (no body in view: a
+/// torch held that close filled a corner of the screen with a glowing rim); and the spell book that is read in
+/// front of the camera. Both start switched off;
 /// the torch volumes of the house light it from the mission the rules give it.</summary>
 internal static class PlayerTorch
 {
-    public const float ConeDegrees = 48f;
+    public const float ConeDegrees = 56f;
     public const float Reach = 14f;
 
-    private static readonly Material Body = Shapes.Paint("torch body", new Color(0.15f, 0.15f, 0.18f));
-    private static readonly Material Lens = Shapes.Paint("torch lens", new Color(1f, 0.95f, 0.8f), glow: new Color(1f, 0.9f, 0.7f), unlit: true);
     private static readonly Material Cover = Shapes.Paint("spell book cover", new Color(0.35f, 0.1f, 0.12f));
 
     /// <summary>Puts the torch and the book on the camera and the component that holds them on the camera's pivot
     /// (the object the torch volumes meet).</summary>
     public static EnableObjectAnimator Build(GameObject pivot, GameObject camera)
     {
-        var torch = Shapes.Node(camera.Transform, "Torch", new Vector3(0.22f, -0.2f, 0.3f));
-        Shapes.Piece(torch.Transform, "Body", PrimitiveType.Cylinder, new Vector3(0f, 0f, -0.05f), new Vector3(0.045f, 0.18f, 0.045f), Body, new Vector3(90f, 0f, 0f));
-        Shapes.Piece(torch.Transform, "Lens", PrimitiveType.Cylinder, new Vector3(0f, 0f, 0.045f), new Vector3(0.06f, 0.02f, 0.06f), Lens, new Vector3(90f, 0f, 0f));
-        // the beam starts at the lens but points along the view, so what is in the middle of the screen is lit
-        var beam = Shapes.Node(torch.Transform, "Beam", new Vector3(-0.22f, 0.2f, 0.06f));
+        var torch = Shapes.Node(camera.Transform, "Torch", new Vector3(0.12f, -0.12f, 0.1f));
+        // it points along the view, so what is in the middle of the screen is lit
+        var beam = Shapes.Node(torch.Transform, "Beam", Vector3.Zero);
         beam.AddComponent<Light>(l =>
         {
             l.Type = LightType.Spot;
             l.Color = new Color(1f, 0.93f, 0.8f);
-            l.Intensity = 1.8f;
+            l.Intensity = 3f;
             l.Range = Reach;
             l.SpotAngle = ConeDegrees;
         });

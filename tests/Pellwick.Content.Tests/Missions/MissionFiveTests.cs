@@ -28,6 +28,7 @@ public class MissionFiveTests
         Assert.True(shelfBottle.ActiveSelf, "and put it back");
         Assert.All(events.neighborHair, h => Assert.False(h.ActiveSelf, h.Name));
         Assert.True(hairFell, "his hair drifts down");
+        Assert.True(AlertComponent.hidePlayer, "the player watched from the study's corner");
     }
 
     // Found and opened, the secret chamber's door wins mission 5 at once: the hint line has said it is a secret.
