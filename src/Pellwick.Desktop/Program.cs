@@ -78,6 +78,7 @@ public static class Program
         var settings = SettingsFile.Load(settingsPath);
         if (options.Seed == null) Log.Info($"seed {seed} (pass --seed {seed} to replay this run)");
         world.Services.Register(settings);
+        world.Services.Register(settings.KeyBindings); // the key caps and hints name the player's own keys
         world.Services.Register<IPlayerSettings>(new DesktopPlayerSettings(settings, settingsPath));
         // A headless run (bot, check) must never pop up a browser.
         world.Services.Register<IUrlOpener>(options.Headless ? new RecordingUrlOpener() : new SystemBrowserOpener());

@@ -16,7 +16,7 @@ public static class MissionCatalogue
         new(8, "Chilli Pie"),
         MissionNine.Entry,
         MissionTen.Entry,
-        new(11, "Fake Ghost"),
+        MissionEleven.Entry,
         new(12, "Loaded Guns"),
     ];
 

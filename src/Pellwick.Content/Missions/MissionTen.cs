@@ -75,30 +75,8 @@ public static class MissionTen
         placed.SetActive(false);
         Station(placed, waiting, sounds);
 
-        var collect = MissionKit.Volume(root.Transform, "CrabPickup", Crab with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = crab;
-            t.CurrentParticle = crabMarker;
-            t.targetParticle = holeStep;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var place = MissionKit.Volume(holeStep.Transform, "HolePlace", Spots.PlantHole.Offset(0.3f, 0.9f, -0.5f), new Vector3(2.2f, 2f, 2f));
-        place.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = place.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = placed;
-            p.CurrentParticle = holeMarker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "CrabPickup", Crab with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f), 1, crab, crabMarker, holeStep);
+        MissionKit.Place(holeStep.Transform, scene, "HolePlace", Spots.PlantHole.Offset(0.3f, 0.9f, -0.5f), new Vector3(2.2f, 2f, 2f), 1, placed, holeMarker);
 
         // the back yard and the side yards: a player who stays away from them too long is heard
         MissionKit.WatchZone(root.Transform, "BackYardWatchZone", new Vector3(0f, 1.5f, 17f), new Vector3(28f, 3f, 22f), 45f);

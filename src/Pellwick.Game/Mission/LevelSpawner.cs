@@ -79,6 +79,7 @@ public class LevelSpawner : GameBehaviour
         CancelInvoke(nameof(EnableControls));
         CancelInvoke(nameof(DisableBloom));
         bloomFade?.Kill();
+        GameStatics.ResetForMission();
 
         if (level.Length == 0)
         {
@@ -124,7 +125,6 @@ public class LevelSpawner : GameBehaviour
         // the torch comes on as he steps into the house, not from wherever the last mission left it
         World.FindObjectOfType<EnableObjectAnimator>()?.Torch?.SetActive(false);
 
-        Constant.HintCount = 0;
         hintManager?.ShowHint(data.Hints);
         Constant.LogMissionProgression(ProgressionStatus.Start);
         if (data.cinematicEndsAfterTime) Invoke(nameof(EnableControls), data.startCinematicDuration);
@@ -169,7 +169,7 @@ public class LevelSpawner : GameBehaviour
         var events = Neighbor?.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true);
         if (events != null)
         {
-            if (MissionRules.StartsBald(mission)) events.DisableGrandpaHair();
+            events.SetGrandpaHair(!MissionRules.StartsBald(mission));
             if (MissionRules.StartsWithGunInHand(mission)) events.GunR?.SetActive(true);
         }
 

@@ -79,4 +79,7 @@ public sealed class FrameClock
     }
 
     internal void AdvanceFixed() => FixedSeconds += FixedDeltaTime;
+
+    /// <summary>The fixed steps from now on fall where they fall in a world whose first frame is this one.</summary>
+    internal void RestartFixedPhase() => FixedAccumulator = FixedDeltaTime > 0f ? FrameDeltaTime % FixedDeltaTime : 0.0;
 }

@@ -21,6 +21,12 @@ internal sealed class InvokeScheduler
 
     public int Count => calls.Count;
 
+    /// <summary>Every call still due, with the component it is on.</summary>
+    public IEnumerable<(GameBehaviour Target, string Method)> Pending()
+    {
+        foreach (var call in calls) yield return (call.Target, call.Name);
+    }
+
     public void Schedule(GameBehaviour target, string name, Action action, float seconds, float repeat)
     {
         if (!float.IsFinite(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, $"delay of '{name}' must be finite");

@@ -13,6 +13,13 @@ internal sealed class RoutineScheduler
 
     public int Count => running.Count;
 
+    /// <summary>The owner of every routine that has not ended.</summary>
+    public IEnumerable<GameBehaviour> LiveOwners()
+    {
+        foreach (var co in running)
+            if (!co.IsDone) yield return co.Owner;
+    }
+
     public Coroutine Start(GameBehaviour owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);

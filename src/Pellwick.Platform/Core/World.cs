@@ -72,6 +72,19 @@ public sealed class World
     public int RunningRoutineCount => Routines.Count;
     public int PendingInvokeCount => Invokes.Count;
 
+    /// <summary>Puts the physics steps in the phase a freshly started world has, counting this frame as its first: a
+    /// game rebuilt in place then steps its physics at the same moments after the rebuild as a fresh load does.</summary>
+    public void RestartFixedStepPhase() => Clock.RestartFixedPhase();
+
+    /// <summary>The owner of each running routine, for a census of the world (tests, diagnostics).</summary>
+    public IEnumerable<GameBehaviour> RunningRoutineOwners => Routines.LiveOwners();
+
+    /// <summary>Each call scheduled by name and not yet run, for a census of the world.</summary>
+    public IEnumerable<(GameBehaviour Target, string Method)> PendingInvokes => Invokes.Pending();
+
+    /// <summary>Switched-off sources kept for the next one-shot sound played at a point.</summary>
+    public int IdleOneShotSources => AudioSystem.For(this).OneShots.IdleCount;
+
     public void MakeCurrent() => current = this;
 
     public void AddSystem(IFixedStepSystem system)

@@ -14,7 +14,7 @@ internal sealed class MissionWorld
     public required MissionPilot Pilot { get; init; }
 
     /// <param name="replay">A mission asked for on the command line (played from a store that has not reached it).</param>
-    public static MissionWorld Load(int savedLevel = 1, int replay = 0)
+    public static MissionWorld Load(int savedLevel = 1, int framesAfterLoad = 2, int replay = 0)
     {
         var (world, host) = TestWorld.Create();
         var store = new InMemoryKeyValueStore();
@@ -23,10 +23,6 @@ internal sealed class MissionWorld
         analytics.Initialize();
         world.Services.Register<IAnalyticsService>(analytics);
         GamePlayFixture.ResetStatics();
-        Constant.currStep = 0;
-        Constant.YawnCount = 0;
-        Constant.redirectLocation = null;
-        CheckPlayerMovement.count = 0;
         if (replay > 0) Constant.ReplayLevel = replay;
         Time.TimeScale = 1f;
         if (savedLevel != 1)
@@ -44,7 +40,7 @@ internal sealed class MissionWorld
             pilot = new GameObject("Pilot").AddComponent<MissionPilot>(p => p.Scene = built);
         });
         world.Scenes.LoadSceneNow("MissionTest");
-        host.RunFrames(2);
+        host.RunFrames(framesAfterLoad);
         return new MissionWorld { World = world, Host = host, Scene = built!, Analytics = analytics, Pilot = pilot! };
     }
 

@@ -15,6 +15,54 @@ public class TimeTests
         }
     }
 
+    private sealed class Waiter : GameBehaviour
+    {
+        public int ResumedAt = -1;
+        public int CalledAt = -1;
+
+        public System.Collections.IEnumerator WaitFor(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            ResumedAt = World.FrameCount;
+        }
+
+        public void Call() => CalledAt = World.FrameCount;
+    }
+
+    // The clock adds up frame times; waits must not drift with how long the world has run.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60 * 60 * 20)]
+    public void A_wait_and_a_call_of_forty_five_seconds_take_the_same_frames_early_and_late_in_a_run(int framesBefore)
+    {
+        var (world, host) = TestWorld.Create();
+        var w = new GameObject("w").AddComponent<Waiter>();
+        host.RunFrames(1 + framesBefore);
+        int from = world.FrameCount;
+        w.StartCoroutine(w.WaitFor(45f));
+        w.Invoke(nameof(Waiter.Call), 45f);
+        host.RunFrames(45 * 60 + 2);
+        Assert.Equal((45 * 60, 45 * 60), (w.ResumedAt - from, w.CalledAt - from));
+    }
+
+    [Fact]
+    public void Restarting_the_fixed_step_phase_steps_physics_as_a_world_whose_first_frame_this_is()
+    {
+        var (fresh, freshHost) = TestWorld.Create();
+        var a = new GameObject("a").AddComponent<FixedCounter>();
+        var steps = new List<int>();
+        for (int i = 0; i < 12; i++) { freshHost.RunFrames(1); steps.Add(a.Steps); }
+
+        var (old, oldHost) = TestWorld.Create();
+        var b = new GameObject("b").AddComponent<FixedCounter>();
+        oldHost.RunFrames(7); // out of phase
+        old.RestartFixedStepPhase();
+        int before = b.Steps;
+        var later = new List<int>();
+        for (int i = 1; i < 12; i++) { oldHost.RunFrames(1); later.Add(b.Steps - before); }
+        Assert.Equal(steps.Skip(1).Select(n => n - steps[0]), later);
+    }
+
     [Fact]
     public void One_second_at_sixty_frames_runs_fifty_fixed_steps()
     {
