@@ -16,6 +16,8 @@ public static class ContentEntry
         GameContent.Register(world);
         // the bot plays the chosen mission, or the saved one, from the gameplay scene
         if (autoplay) Autoplay.Install(world);
+        // a recorded run plays back through the same hands, without the pilot
+        else if (world.Services.Find<ReplayInputSource>() is { } replay) TapePlayback.Install(world, replay);
         if (mission > 0 || survival || autoplay)
         {
             if (world.Scenes.IsRegistered(Constant.SCENE.GAME_PLAY))

@@ -49,8 +49,24 @@ public static class Program
         // compile the game's code in the background while the world is made and the first scene builds: the
         // compiling is shared out, so the first frame comes sooner and play never waits for the compiler
         GameAssemblies.WarmUp();
-        int seed = options.Seed ?? Environment.TickCount;
+        InputTape? tape = null;
+        if (options.ReplayPath != null)
+        {
+            tape = ReplayFile.Open(options.ReplayPath, out var refusal);
+            if (tape == null)
+            {
+                Console.Error.WriteLine($"{Application.ProductName}: --replay {options.ReplayPath} {refusal}");
+                return ExitUsage;
+            }
+            ReplayFile.Apply(tape, options);
+        }
+        int seed = tape?.Seed ?? options.Seed ?? Environment.TickCount;
         var world = new World(seed);
+        if (tape != null)
+        {
+            world.Services.Register(new ReplayInputSource(tape));
+            world.Screen.Resize(tape.ScreenWidth, tape.ScreenHeight);
+        }
 
         // the whole command line is checked, and the display opened, before the settings, the stores or the data
         // folder are touched: a refused run leaves the player's folders as they were
@@ -76,7 +92,7 @@ public static class Program
 
         string settingsPath = ConfigPaths.SettingsFile();
         var settings = SettingsFile.Load(settingsPath);
-        if (options.Seed == null) Log.Info($"seed {seed} (pass --seed {seed} to replay this run)");
+        if (options.Seed == null && tape == null) Log.Info($"seed {seed} (pass --seed {seed} to replay this run)");
         world.Services.Register(settings);
         world.Services.Register(settings.KeyBindings); // the key caps and hints name the player's own keys
         world.Services.Register<IPlayerSettings>(new DesktopPlayerSettings(settings, settingsPath));
@@ -84,17 +100,32 @@ public static class Program
         world.Services.Register<IUrlOpener>(options.Headless ? new RecordingUrlOpener() : new SystemBrowserOpener());
 
         PublisherWiring.Register(world, settings, options.Headless);
+        // a replay plays from a fresh progress of its own and never changes the player's
+        if (tape != null) world.Services.Register<IKeyValueStore>(ReplayFile.SavedProgress(tape));
         // the saved progress opens with the other services, not in the middle of the first frame that reads it
         if (!world.Services.Has<IKeyValueStore>()) world.Services.Register<IKeyValueStore>(new SqliteKeyValueStore());
         UnsavedProgressNotice.Install(world, dataFolder.Problem);
 
+        InputRecorder? recorder = null;
+        if (options.RecordPath != null)
+        {
+            recorder = RecordFile.Open(world, options, seed, scene, out var problem);
+            if (recorder == null)
+            {
+                Console.Error.WriteLine($"{Application.ProductName}: --record {options.RecordPath} {problem}");
+                PublisherWiring.Shutdown(world);
+                return ExitUsage;
+            }
+        }
+
         try
         {
-            if (options.Headless) return HeadlessRunner.Run(world, scene, options);
-            return new DesktopHost(world, settings, settingsPath, options).Run(scene);
+            int code = options.Headless ? HeadlessRunner.Run(world, scene, options) : new DesktopHost(world, settings, settingsPath, options).Run(scene);
+            return tape != null ? ReplayFile.Finish(world, tape) : code;
         }
         finally
         {
+            if (recorder != null) RecordFile.Close(world, recorder, options.RecordPath!);
             PublisherWiring.Shutdown(world); // reminders still pending go to the system's scheduler
         }
     }

@@ -248,5 +248,6 @@ public static class GamePlayScene
             s.hintManager = o.Hud.Hints;
             s.mHud = o.Hud.Hud;
         });
+        new GameObject("MissionRecords").AddComponent<MissionRecordKeeper>(k => { k.Spawner = o.Spawner; k.Hud = o.Hud.Hud; });
     }
 }

@@ -302,6 +302,7 @@ public sealed class HudLayout
         home.OnClick.AddListener(() => o.Win.OnHomePressed());
         winRetry.OnClick.AddListener(() => o.Win.OnRetryPressed());
         o.WinPanel = win;
+        WinRecordLine.Attach(winDesc);
 
         var (fail, failDesc) = Panel(canvas, "LevelFailScreen", "Caught!", new Color(0.95f, 0.35f, 0.3f));
         Line(failDesc, "FailText", "Mr. Pellwick got you this time.", new Vector2(0f, -40f), 24f);

@@ -22,11 +22,12 @@ internal static class PrankDiaryBuilder
         grid.Place(Anchor.Center, new Vector2(0f, 20f), new Vector2(1160f, 420f));
         const int columns = 4;
         const float cellW = 280f, cellH = 130f, gap = 13f;
+        var records = new MissionRecordStore(Prefs.Store);
         for (int k = 1; k <= LevelMapLayout.Missions; k++)
         {
             int col = (k - 1) % columns, row = (k - 1) / columns;
             var at = new Vector2(col * (cellW + gap), row * (cellH + gap));
-            Entry(grid, k, at, new Vector2(cellW, cellH), ButtonLocStateManagement.LookFor(k, b.UnlockIndex));
+            Entry(grid, k, at, new Vector2(cellW, cellH), ButtonLocStateManagement.LookFor(k, b.UnlockIndex), records.Read(k));
         }
 
         var back = MenuUi.TextButton("Back", panel, "Back", MenuStyle.Dusk, new Vector2(180f, 64f), episodes.BackButtonMediumEpisodes, b.Clicks, b.Sounds.Back);
@@ -34,7 +35,7 @@ internal static class PrankDiaryBuilder
         return panel.GameObject;
     }
 
-    private static void Entry(RectTransform grid, int mission, Vector2 at, Vector2 size, ButtonLocStateManagement.Look look)
+    private static void Entry(RectTransform grid, int mission, Vector2 at, Vector2 size, ButtonLocStateManagement.Look look, MissionRecord record)
     {
         var done = look == ButtonLocStateManagement.Look.Finished;
         var card = Ui.CreatePanel($"Mission {mission}", grid, done ? Color.FromHex("#F3E6C8") : MenuStyle.Card, 14f);
@@ -50,7 +51,7 @@ internal static class PrankDiaryBuilder
         title.RectTransform.Stretch(16f, 30f, 60f, 30f);
         var state = Ui.CreateText("State", card, look switch
         {
-            ButtonLocStateManagement.Look.Finished => "Pranked!",
+            ButtonLocStateManagement.Look.Finished => RecordText.Pranked(record),
             ButtonLocStateManagement.Look.Current => "Up next",
             _ => "Still a secret",
         }, 17f);
@@ -61,5 +62,10 @@ internal static class PrankDiaryBuilder
         mark.Color = done ? MenuStyle.Accent : look == ButtonLocStateManagement.Look.Current ? MenuStyle.Gold : MenuStyle.Muted;
         mark.RaycastTarget = false;
         mark.RectTransform.Place(Anchor.Right, new Vector2(-14f, 0f), new Vector2(46f, 46f));
+        // the player's record, one short row between the title and the state line, clear of the mark
+        var line = Ui.CreateText("RecordLine", card, RecordText.DiaryLine(record), 13f);
+        line.Color = done ? Color.FromHex("#6B5440") : MenuStyle.SoftText;
+        line.Alignment = TextAlignment.LowerLeft;
+        line.RectTransform.Stretch(16f, 0f, 60f, 34f);
     }
 }

@@ -74,6 +74,7 @@ public sealed class MissionPilot : GameBehaviour
     // look control reads in the next Update, and the look area has not yet cleared it.
     protected override void LateUpdate()
     {
+        using var hands = InputRecorder.Hands(World); // a recorded run keeps what the pilot does here
         if (Outcome != PilotOutcome.Playing) return;
         if (Scene.Hud.WinPanel.ActiveInHierarchy) { Finish(PilotOutcome.Won); return; }
         if (Scene.Hud.FailPanel.ActiveInHierarchy) { Finish(PilotOutcome.Lost); return; }

@@ -55,9 +55,12 @@ public sealed class PilotInput
     public bool Tap(Button button)
     {
         if (button.IsDestroyed || !button.IsActiveAndEnabled || !button.Interactable) return false;
-        button.OnPress.Invoke();
-        button.OnClick.Invoke();
-        if (!button.IsDestroyed) button.OnRelease.Invoke();
+        using (InputRecorder.Push(InputTapeOpKind.Tap, button))
+        {
+            button.OnPress.Invoke();
+            button.OnClick.Invoke();
+            if (!button.IsDestroyed) button.OnRelease.Invoke();
+        }
         return true;
     }
 

@@ -26,6 +26,8 @@ public static class CommandLineParser
         "  --autoplay         let the bot play",
         "  --bench            print frame-time and allocation figures at exit",
         "  --seed N           seed of the game's randomness, for a replayable run",
+        "  --record FILE      write the run's seed, mission and every frame's input to FILE",
+        "  --replay FILE      play back a run recorded with --record (headless or in the window)",
         "",
         "exit codes: 0 done, 1 no display or the game failed, 2 bad command line");
 
@@ -63,6 +65,8 @@ public static class CommandLineParser
                 "--frames" => Value(name, inline, args, ref i, out var v) ?? Frames(v, options),
                 "--screenshot" => Value(name, inline, args, ref i, out var v) ?? Screenshot(v, options),
                 "--seed" => Value(name, inline, args, ref i, out var v) ?? Seed(v, options),
+                "--record" => Value(name, inline, args, ref i, out var v) ?? TapeFile(name, v, p => options.RecordPath = p),
+                "--replay" => Value(name, inline, args, ref i, out var v) ?? TapeFile(name, v, p => options.ReplayPath = p),
                 _ => $"unknown option '{name}'",
             };
             if (error != null) return CommandLineResult.Invalid(error);
@@ -156,8 +160,23 @@ public static class CommandLineParser
         return null;
     }
 
+    private static string? TapeFile(string name, string value, Action<string> set)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            return $"{name} '{value}' is not a usable file name";
+        set(value);
+        return null;
+    }
+
     private static string? Combination(LaunchOptions o)
     {
+        if (o.ReplayPath != null)
+        {
+            // the file says what was played and with which seed; nothing else may steer the run
+            string? clash = o.RecordPath != null ? "--record" : o.Autoplay ? "--autoplay" : o.Mission != null ? "--mission"
+                : o.Survival ? "--survival" : o.Scene != null ? "--scene" : o.Seed != null ? "--seed" : null;
+            if (clash != null) return $"--replay plays the run its file holds; it cannot be combined with {clash}";
+        }
         if (o.Mission != null && o.Survival) return "--mission and --survival cannot be combined; choose one";
         if (o.Headless && o.ScreenshotPath != null) return "--screenshot needs a window; it cannot be combined with --headless";
         if (o.ScreenshotPath != null && o.Frames == null) return "--screenshot is taken after the last frame; give --frames N too";

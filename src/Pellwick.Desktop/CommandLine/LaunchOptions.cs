@@ -29,5 +29,11 @@ public sealed class LaunchOptions
     public bool Autoplay { get; set; }
 
     public bool Bench { get; set; }
+
+    /// <summary>Writes the seed, what is started and each frame's input to this file.</summary>
+    public string? RecordPath { get; set; }
+
+    /// <summary>Plays the run recorded in this file back.</summary>
+    public string? ReplayPath { get; set; }
     public int? Seed { get; set; }
 }

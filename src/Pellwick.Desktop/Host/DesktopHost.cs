@@ -58,8 +58,9 @@ internal sealed class DesktopHost
         int targetFrameRate = world.Clock.TargetFrameRate;
         Raylib.SetTargetFPS(options.Bench ? 0 : Math.Max(0, targetFrameRate));
         world.IsHeadless = false;
-        if (settings.Fullscreen) ToggleFullscreen();
-        SyncScreenSize();
+        bool replaying = world.Services.Has<ReplayInputSource>();
+        if (settings.Fullscreen && !replaying) ToggleFullscreen();
+        if (!replaying) SyncScreenSize();
 
         using var fonts = FontSet.Load();
         Log.Info($"UI font: {fonts.Description}");
@@ -74,7 +75,9 @@ internal sealed class DesktopHost
         var overlay = new StatsOverlay(fonts);
         var notice = new HostNotice(fonts);
         var input = new RaylibInputSource(settings, new ButtonPresser());
-        world.InputSource = input;
+        // a replay feeds the tape instead of the keyboard and mouse, and steps each frame by the recorded time
+        var replay = world.Services.Find<ReplayInputSource>();
+        world.InputSource = replay as IInputSource ?? (InputRecorder.Of(world) is { } recorder ? new RecordingInputSource(input, recorder) : input);
         using var audio = AudioOutput.Open();
         var mixer = AudioMixer.For(world);
         mixer.MasterVolume = settings.MasterVolume;
@@ -99,9 +102,10 @@ internal sealed class DesktopHost
                 Application.Quit(); // the game hears OnApplicationQuit before the loop ends
             }
             if (world.QuitRequested || (options.Frames is { } limit && frame >= limit)) break;
+            if (replay != null && replay.IsOver(world)) break;
 
             long frameStart = Stopwatch.GetTimestamp();
-            float dt = (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds;
+            float dt = replay?.DeltaOf(world.FrameCount + 1) ?? (float)Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds;
             previous = frameStart;
             HostKeys(overlay);
             if (!options.Bench && world.Clock.TargetFrameRate != targetFrameRate)
@@ -109,10 +113,14 @@ internal sealed class DesktopHost
                 targetFrameRate = world.Clock.TargetFrameRate;
                 Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
             }
-            SyncScreenSize();
             bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
-            if (!focused) input.ReleasePointer(world.Input);
-            if (pauses.Update(focused, minimised, settings.PauseOnFocusLoss)) world.SetApplicationPaused(pauses.Paused);
+            // a replay keeps the recorded screen and ignores the window's focus: only the tape steers it
+            if (replay == null)
+            {
+                SyncScreenSize();
+                if (!focused) input.ReleasePointer(world.Input);
+                if (pauses.Update(focused, minimised, settings.PauseOnFocusLoss)) world.SetApplicationPaused(pauses.Paused);
+            }
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             world.Step(dt);

@@ -12,8 +12,11 @@ internal sealed class ButtonPresser : IControlPresser
     {
         var button = control.GetComponent<Button>();
         if (button == null || !button.IsActiveAndEnabled || !button.Interactable || IsCovered(control)) return false;
-        button.OnPress.Invoke();
-        button.OnClick.Invoke();
+        using (InputRecorder.Push(InputTapeOpKind.Press, button))
+        {
+            button.OnPress.Invoke();
+            button.OnClick.Invoke();
+        }
         return true;
     }
 
@@ -29,6 +32,8 @@ internal sealed class ButtonPresser : IControlPresser
     public void Release(GameObject control)
     {
         if (control.IsDestroyed) return;
-        control.GetComponent<Button>()?.OnRelease.Invoke();
+        var button = control.GetComponent<Button>();
+        if (button == null) return;
+        using (InputRecorder.Push(InputTapeOpKind.Release, button)) button.OnRelease.Invoke();
     }
 }

@@ -39,6 +39,9 @@ public class LevelSpawner : GameBehaviour
 
     [NotCopied] private Tween? bloomFade;
 
+    /// <summary>Raised each time control is handed to the player after the start cinematic.</summary>
+    public event Action? ControlsHandedOver;
+
     protected override void Awake() => ChooseMission();
 
     protected override void Start() => CreateLevel();
@@ -182,6 +185,7 @@ public class LevelSpawner : GameBehaviour
         // A second hand-over restarts the fade, and the bloom goes off after the fade it started.
         CancelInvoke(nameof(DisableBloom));
         Invoke(nameof(DisableBloom), BloomFadeSeconds + 0.1f);
+        ControlsHandedOver?.Invoke();
     }
 
     /// <summary>Schedules "EnableControls" after 1 s.</summary>

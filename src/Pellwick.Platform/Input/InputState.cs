@@ -24,7 +24,20 @@ public sealed class InputState
     public float ScrollDelta { get; private set; }
 
     /// <summary>True while the pointer is captured for looking around (the desktop hides it then).</summary>
-    public bool PointerLocked { get; set; }
+    public bool PointerLocked
+    {
+        get => pointerLocked;
+        set
+        {
+            if (Recorder != null && pointerLocked != value) Recorder.Note(new InputTapeOp(InputTapeOpKind.PointerLock, X: value ? 1f : 0f));
+            pointerLocked = value;
+        }
+    }
+
+    private bool pointerLocked;
+
+    /// <summary>Writes down each change to the input while a run is recorded.</summary>
+    internal InputRecorder? Recorder { get; set; }
 
     internal void BeginFrame()
     {
@@ -37,33 +50,58 @@ public sealed class InputState
 
     public void SetKey(Key key, bool down)
     {
+        // the host sets every key each frame; only a change is worth a line on the tape
+        if (Recorder != null && held.Contains(key) != down) Recorder.Note(new InputTapeOp(InputTapeOpKind.Key, key.ToString(), down ? 1f : 0f));
         if (down) held.Add(key);
         else held.Remove(key);
     }
 
-    public void ReleaseAllKeys() => held.Clear();
+    public void ReleaseAllKeys()
+    {
+        Recorder?.Note(new InputTapeOp(InputTapeOpKind.AllKeysUp));
+        held.Clear();
+    }
 
     public void SetMouseButton(int button, bool down)
     {
-        if ((uint)button < ButtonCount) buttons[button] = down;
+        if ((uint)button >= ButtonCount) return;
+        if (Recorder != null && buttons[button] != down) Recorder.Note(new InputTapeOp(InputTapeOpKind.MouseButton, X: button, Y: down ? 1f : 0f));
+        buttons[button] = down;
     }
 
     public void SetMousePosition(Vector2 position)
     {
+        if (Recorder != null && (!mouseKnown || position != mousePosition)) Recorder.Note(new InputTapeOp(InputTapeOpKind.Pointer, X: position.X, Y: position.Y));
         if (mouseKnown) MouseDelta += position - mousePosition;
         mousePosition = position;
         mouseKnown = true;
     }
 
     /// <summary>Adds relative pointer motion without moving the pointer (a locked pointer).</summary>
-    public void AddMouseDelta(Vector2 delta) => MouseDelta += delta;
+    public void AddMouseDelta(Vector2 delta)
+    {
+        Recorder?.Note(new InputTapeOp(InputTapeOpKind.Motion, X: delta.X, Y: delta.Y));
+        MouseDelta += delta;
+    }
 
-    public void AddScroll(float amount) => ScrollDelta += amount;
+    public void AddScroll(float amount)
+    {
+        Recorder?.Note(new InputTapeOp(InputTapeOpKind.Scroll, X: amount));
+        ScrollDelta += amount;
+    }
 
     /// <summary>Sets a virtual axis in [-1, 1] (on-screen joystick, look pad, scripted input).</summary>
-    public void SetAxis(string name, float value) => axes[name] = Math.Clamp(value, -1f, 1f);
+    public void SetAxis(string name, float value)
+    {
+        Recorder?.Note(new InputTapeOp(InputTapeOpKind.Axis, name, value));
+        axes[name] = Math.Clamp(value, -1f, 1f);
+    }
 
-    public void ClearAxis(string name) => axes.Remove(name);
+    public void ClearAxis(string name)
+    {
+        if (Recorder != null && axes.ContainsKey(name)) Recorder.Note(new InputTapeOp(InputTapeOpKind.AxisCleared, name));
+        axes.Remove(name);
+    }
 
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyDown(Key key) => held.Contains(key) && !heldBefore.Contains(key);

@@ -56,6 +56,7 @@ public sealed class LookArea : UiWidget, IUiPointerHandler, IUiDragHandler
     public void FeedLook(Vector2 delta)
     {
         if (!enabledInWorld || !float.IsFinite(delta.X) || !float.IsFinite(delta.Y)) return;
+        if (IsAttached) InputRecorder.Of(World)?.Look(delta);
         lookDelta += delta * Sensitivity;
         fedThisFrame = true;
         feeding = true;
@@ -67,6 +68,7 @@ public sealed class LookArea : UiWidget, IUiPointerHandler, IUiDragHandler
     public void FeedDegrees(Vector2 degrees)
     {
         if (!enabledInWorld || !float.IsFinite(degrees.X) || !float.IsFinite(degrees.Y)) return;
+        if (IsAttached) InputRecorder.Of(World)?.Note(new InputTapeOp(InputTapeOpKind.LookDegrees, X: degrees.X, Y: degrees.Y));
         pointerDegrees += degrees;
         fedThisFrame = true;
         feeding = true;

@@ -78,6 +78,11 @@ public sealed class CommandLineParserTests
     [InlineData("--mission 3 --survival", "--survival")]
     [InlineData("--headless --screenshot a.png --frames 5", "--screenshot")]
     [InlineData("--screenshot a.png", "--frames")]
+    [InlineData("--replay", "--replay")]
+    [InlineData("--replay run.tape --autoplay", "--autoplay")]
+    [InlineData("--replay run.tape --mission 2", "--mission")]
+    [InlineData("--replay run.tape --seed 4", "--seed")]
+    [InlineData("--replay run.tape --record again.tape", "--record")]
     public void A_bad_command_line_is_refused_naming_the_option(string line, string named)
     {
         var result = CommandLineParser.Parse(line.Split(' '));
@@ -91,7 +96,7 @@ public sealed class CommandLineParserTests
     public void The_usage_lists_every_option()
     {
         foreach (var option in new[] { "--help", "--version", "--scene", "--mission", "--survival", "--data-dir", "--size",
-                     "--frames", "--headless", "--screenshot", "--autoplay", "--bench", "--seed" })
+                     "--frames", "--headless", "--screenshot", "--autoplay", "--bench", "--seed", "--record", "--replay" })
             Assert.Contains(option, CommandLineParser.Usage);
     }
 }
