@@ -21,4 +21,11 @@ public sealed class ShockFlicker : GameBehaviour
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++) children[i].GameObject.SetActive(random.Value > 0.25f);
     }
+
+    // put away with every bolt in place, as built: the next shock (or the next mission) starts from whole bolts
+    protected override void OnDisable()
+    {
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.SetActive(true);
+    }
 }

@@ -179,7 +179,15 @@ public static class GamePlayScene
         foreach (var spot in o.House.RandomSoundSpots) spot.Target = o.Player.Player;
         foreach (var door in o.House.Doors.Values)
             if (door.GetComponent<OpenDoor>() != null) door.AddComponent<DoubleDoorPrompt>();
+        // indoors the torch comes on (in the missions the rules give it one); out on the street it goes off again
+        var root = o.House.Root.Transform;
+        HouseKit.Volume(root, "TorchOn", TorchOnCenter, TorchOnSize).AddComponent<EnableTorch>();
+        HouseKit.Volume(root, "TorchOff", new Vector3(0f, 1.5f, -9f), new Vector3(30f, 4f, 12f)).AddComponent<DisableTorch>();
     }
+
+    /// <summary>The house's inside, cellar to attic, where the torch comes on.</summary>
+    public static readonly Vector3 TorchOnCenter = new(0f, 1.5f, 6f);
+    public static readonly Vector3 TorchOnSize = new(16f, 9f, 12f);
 
     private static void BuildManagers(GamePlayObjects o, World world, GamePlayHooks hooks)
     {

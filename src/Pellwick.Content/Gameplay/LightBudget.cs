@@ -56,7 +56,8 @@ public sealed class LightBudget : GameBehaviour
             float bestScore = float.PositiveInfinity;
             for (int i = 0; i < Lamps.Length; i++)
             {
-                if (lit[i]) continue;
+                // a lamp the mission has put out gives no light to choose
+                if (lit[i] || !Lamps[i].GameObject.ActiveInHierarchy) continue;
                 float score = Score(Lamps[i].Transform.Position, eye);
                 if (score < bestScore) { bestScore = score; best = i; }
             }

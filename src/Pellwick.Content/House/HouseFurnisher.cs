@@ -119,6 +119,8 @@ public sealed class HouseFurnisher
         f.Put(r, "Crate", 6.8f, 0f, 9.8f, 0.8f, 0.8f, 0.8f, LightWood);
         f.Put(r, "Crate", 6.9f, 0.8f, 9.9f, 0.6f, 0.6f, 0.6f, LightWood);
         f.Cylinder(r, "PaintTin", 3.0f, 0f, 9.5f, 0.3f, 0.35f, Metal, solid: true);
+        // the board in the corner the old skeleton stands on
+        f.Put(r, "SkeletonBoard", Spots.SkeletonCorner, 0.55f, 0.03f, 0.5f, LightWood, solid: false);
         f.Cupboard(r, "StoreCupboard", Spots.StoreCupboard, 0.7f, 2.1f, 1.1f, DarkWood);
         f.PeepPanel(r, "StoreCupboardInside", Spots.StoreCupboard, 0.7f, 2.1f, 1.1f, -Vector3.UnitX, 1.42f);
         HideSpot(Spots.StoreCupboardHide);

@@ -72,6 +72,8 @@ public static class Spots
     public static readonly Spot Pantry = new(nameof(Pantry), new(7.5f, GroundFloor, 0.75f), 270f);
     public static readonly Spot Workbench = new(nameof(Workbench), new(3.6f, GroundFloor, 7.5f), 0f);
     public static readonly Spot StoreShelves = new(nameof(StoreShelves), new(5.5f, GroundFloor, 11.6f), 180f);
+    /// <summary>The store room's north-east corner, between the crates and the shelves, where the old skeleton stands.</summary>
+    public static readonly Spot SkeletonCorner = new(nameof(SkeletonCorner), new(7.55f, GroundFloor, 10.8f), 270f);
     public static readonly Spot StoreCupboard = new(nameof(StoreCupboard), new(7.55f, GroundFloor, 7.7f), 270f);
     public static readonly Spot Boiler = new(nameof(Boiler), new(-7.4f, BasementFloor, 11.4f), 90f);
     public static readonly Spot JarShelf = new(nameof(JarShelf), new(-7.75f, BasementFloor, 9f), 90f);

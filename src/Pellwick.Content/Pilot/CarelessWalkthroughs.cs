@@ -28,8 +28,21 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionTwoWalkthrough.Steps(scene).Take(3), WalkTo("dawdle by his bed", Content.MissionTwo.BedsideReach, _ => Caught(scene))]);
 
     /// <summary>Mission 3: at the top of the stairs when he crosses the landing.</summary>
-    public static IReadOnlyList<PilotStep> MissionThree(GamePlayObjects scene) =>
-        RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", Content.MissionThree.StairsTop, _ => Caught(scene)),
+    public static IReadOnlyList<PilotStep> MissionThree(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionThreeWalkthrough.Steps(scene).Take(1));
+
+    private static IReadOnlyList<PilotStep> WaitAtTheStairsTop(GamePlayObjects scene, IEnumerable<PilotStep> before) =>
+        RunUpToHim(scene, [.. before, WalkTo("wait on the landing", Spots.StairsTop, _ => Caught(scene)),
+            WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
+    /// <summary>Mission 4: up the stairs while he keeps watch at his door.</summary>
+    public static IReadOnlyList<PilotStep> MissionFour(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionFourWalkthrough.Steps(scene).Take(1));
+
+    /// <summary>Mission 5: at the top of the stairs when he crosses the landing to his bath again.</summary>
+    public static IReadOnlyList<PilotStep> MissionFive(GamePlayObjects scene) => WaitAtTheStairsTop(scene, MissionFiveWalkthrough.Steps(scene).Take(1));
+
+    /// <summary>Mission 9: outside his bedroom in the dark when he comes down the landing from his bath.</summary>
+    public static IReadOnlyList<PilotStep> MissionNine(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionNineWalkthrough.Steps(scene).Take(1), WalkTo("wait outside his bedroom", Spots.LandingSouth, _ => Caught(scene)),
             WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
 
     /// <summary>Mission 6: straight up the drive while he rides it.</summary>

@@ -17,4 +17,5 @@ public sealed record PlayerObjects(
     CameraShake Shake,
     GameObject HideSensor,
     DetectionScript Detection,
-    AudioSource Breathing);
+    AudioSource Breathing,
+    EnableObjectAnimator Torch);

@@ -82,13 +82,6 @@ public static class PlayerRig
         sensor.Transform.LocalPosition = new Vector3(0f, FeetAboveOrigin + 1f, 0f);
         sensor.AddComponent<SphereCollider>(s => { s.Radius = 0.3f; s.IsTrigger = true; });
 
-        // the torch-like light that walks with the player (off in mission 9, the dark house)
-        // the spell book the player reads in front of the eyes, and the torch of the dark missions
-        var torch = Shapes.Node(cameraObject.Transform, "Torch", new Vector3(0.22f, -0.2f, 0.35f));
-        torch.AddComponent<Light>(l => { l.Type = LightType.Spot; l.Color = new Color(1f, 0.95f, 0.8f); l.Intensity = 1.4f; l.Range = 9f; l.SpotAngle = 40f; });
-        torch.SetActive(false);
-        pivot.AddComponent<EnableObjectAnimator>(e => { e.Book = SurvivalProps.HeldSpellBook(cameraObject.Transform); e.Torch = torch; });
-
         var detectionObject = new GameObject("Detection");
         detectionObject.Transform.SetParent(player.Transform, worldPositionStays: false);
         detectionObject.Transform.LocalPosition = new Vector3(0f, FeetAboveOrigin + 1.2f, 0.2f);
@@ -97,9 +90,10 @@ public static class PlayerRig
         detectionObject.AddComponent<SphereCollider>(s => { s.Radius = 0.3f; s.IsTrigger = true; });
         var detection = detectionObject.AddComponent<DetectionScript>(d => { d.player = player; d.playerCam = cameraObject; });
         PuppetRevival.Build(detection, cameraObject.Transform);
+        var torch = PlayerTorch.Build(pivot, cameraObject);
 
         var movement = player.AddComponent<Controller3DExample>(m => { m.mainCamera = cameraObject; m.breathing = breath; });
         var state = player.AddComponent<PlayerController>(p => p.cameraShake = shake);
-        return new PlayerObjects(player, movement, state, pivot, cameraObject, camera, look, bob, bloom, shake, sensor, detection, breath);
+        return new PlayerObjects(player, movement, state, pivot, cameraObject, camera, look, bob, bloom, shake, sensor, detection, breath, torch);
     }
 }

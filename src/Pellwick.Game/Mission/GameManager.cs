@@ -206,6 +206,9 @@ public class GameManager : GameBehaviour, IRebuiltInPlace
     public void ResetForRebuild()
     {
         var rig = camObject != null ? camObject : GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
+        // a mission won from a hiding place leaves no hide button on the screen of the next one
+        foreach (var spot in World.FindObjectsOfType<PlayerCheck>())
+            if (spot.hideBtn != null) spot.hideBtn.SetActive(false);
         ActionCompleted = true;
         clicked = false;
         tutorialBasedHide = false;

@@ -121,6 +121,12 @@ public class LevelSpawner : GameBehaviour
         }
         if (Player != null && data.PlayerStartPosition != null)
             Player.Transform.SetPositionAndRotation(data.PlayerStartPosition.Position, data.PlayerStartPosition.Rotation);
+        // the street is in no room, and the player's tap side starts this mission afresh (its door win, its light)
+        var controller = Player != null ? Player.GetComponent<PlayerController>() : null;
+        if (controller != null) controller.IsPlayerIn = false;
+        World.FindObjectOfType<DetectionScript>()?.BeginMission(Constant.CurrLevel);
+        // the torch comes on as he steps into the house, not from wherever the last mission left it
+        World.FindObjectOfType<EnableObjectAnimator>()?.Torch?.SetActive(false);
 
         hintManager?.ShowHint(data.Hints);
         Constant.LogMissionProgression(ProgressionStatus.Start);

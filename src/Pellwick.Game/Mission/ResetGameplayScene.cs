@@ -83,6 +83,10 @@ public class ResetGameplayScene : GameBehaviour
         {
             spawner.ChooseMission();
             spawner.CreateLevel();
+            // a mission won from a hiding place, or ended by a prank, left his sight stopped: the next one starts
+            // with him looking, as a fresh one does (he is switched on again by now)
+            var sight = World.FindObjectOfType<AlertComponent>();
+            if (sight != null && sight.RunningSightLoops == 0) sight.StartLookingForTarget();
         }
         else Log.Error("the scene reset found no level spawner; the mission cannot be rebuilt");
 

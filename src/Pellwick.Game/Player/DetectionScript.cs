@@ -84,14 +84,34 @@ public class DetectionScript : GameBehaviour
     /// <summary>The line spoken when the puppet comes alive.</summary>
     public AudioClip Clip = null!;
 
+    /// <summary>Mission 4's door win waits for its prank: armed once the skeleton has scared him, disarmed when a
+    /// mission starts, so shutting the door before the scare wins nothing.</summary>
+    public bool closeDoorWinArmed;
+
     private static readonly WaitForSeconds legWait = new(CollectLegSeconds);
     private static readonly WaitForSeconds holdWait = new(CollectHoldSeconds);
 
-    protected override void Start()
+    // The mission being played, not the saved one: "--mission 9" from a fresh store is dark too. The spawner
+    // calls BeginMission again for every mission it builds, in place or not.
+    protected override void Start() => ApplyMissionLight(Constant.CurrLevel);
+
+    /// <summary>A mission is being built: its door win disarmed, a win left scheduled by the last one dropped, and the
+    /// player's light as this mission has it.</summary>
+    public void BeginMission(int mission)
     {
-        if (!MissionRules.PlayerLightOff(PreferenceManager.getCurrentLevel()) || Constant.survivalMode) return;
+        closeDoorWinArmed = false;
+        CancelInvoke(nameof(LevelEnd));
+        ApplyMissionLight(mission);
+    }
+
+    /// <summary>Called once the prank of mission 4 has played: closing the door from inside the room wins now.</summary>
+    public void ArmCloseDoorWin() => closeDoorWinArmed = true;
+
+    /// <summary>The player's own light: off in the story's dark mission, on everywhere else.</summary>
+    public void ApplyMissionLight(int mission)
+    {
         var light = GetComponent<Light>();
-        if (light != null) light.Enabled = false;
+        if (light != null) light.Enabled = !MissionRules.PlayerLightOff(mission) || Constant.survivalMode;
     }
 
     protected override void Update()
@@ -154,7 +174,8 @@ public class DetectionScript : GameBehaviour
         if (door == null || door.doorValue != 1 || door.isActionCompleted || door.isLocked) return;
         door.DoorTriggerClose();
         door.doorValue = 0;
-        if (MissionRules.ClosingTheDoorOnHimWins(Constant.CurrLevel, Constant.survivalMode) && PlayerIsInTheRoom()) Invoke(nameof(LevelEnd), CloseDoorWinDelay);
+        if (MissionRules.ClosingTheDoorOnHimWins(Constant.CurrLevel, Constant.survivalMode) && closeDoorWinArmed && PlayerIsInTheRoom())
+            Invoke(nameof(LevelEnd), CloseDoorWinDelay);
     }
 
     /// <summary>The revive button: starts the puppet revival. In the survival episode it works only at the last

@@ -88,6 +88,31 @@ public static class ParticlePresets
         return ps;
     }
 
+    /// <summary>One burst of fine grey hairs drifting down off a head and settling.</summary>
+    public static ParticleSystem FallingHair(ParticleSystem ps)
+    {
+        Reset(ps);
+        ps.Loop = false;
+        ps.Duration = 0.6f;
+        ps.Shape = ParticleShape.Sphere;
+        ps.ShapeRadius = 0.14f;
+        ps.RateOverTime = 0f;
+        ps.BurstCount = 22;
+        ps.StartLifetime = 2f;
+        ps.StartLifetimeRandomness = 0.3f;
+        ps.StartSpeed = 0.25f;
+        ps.StartSpeedRandomness = 0.5f;
+        ps.StartSize = 0.05f;
+        ps.StartSizeRandomness = 0.4f;
+        ps.StartColor = new Color(0.86f, 0.85f, 0.8f);
+        ps.EndColor = new Color(0.86f, 0.85f, 0.8f, 0.2f);
+        ps.GravityModifier = 0.1f;
+        ps.Drag = 0.8f;
+        ps.RotationSpeed = 90f;
+        ps.MaxParticles = 30;
+        return ps;
+    }
+
     /// <summary>A slow rising "Z" now and then above a sleeper, growing as it fades.</summary>
     public static ParticleSystem Snore(ParticleSystem ps, Texture2D? glyph = null)
     {

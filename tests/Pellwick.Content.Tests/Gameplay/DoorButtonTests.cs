@@ -12,6 +12,8 @@ public class DoorButtonTests
         var (_, host, scene) = GamePlayFixture.Load(mission: 4);
         host.RunSeconds(SandboxMission.CinematicSeconds + 0.5f);
         var door = scene.House.Doors["SecondBedroomDoor"].GetComponent<OpenDoor>()!;
+        // the mission's prank has played
+        scene.Player.Detection.ArmCloseDoorWin();
 
         Assert.True(HouseWalk.Straight(host, scene, new Vector3(0.7f, 3f, 2f), new Vector3(1.3f, 3f, 2f), out _));
         Assert.True(scene.Hud.DoorOpenButton.ActiveSelf);

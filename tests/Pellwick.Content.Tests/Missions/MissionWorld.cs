@@ -16,7 +16,8 @@ internal sealed class MissionWorld
     /// <param name="survival">Play the survival episode (on the template of <paramref name="savedLevel"/>).</param>
     /// <param name="unlocked">The saved "LevelLocked"; <paramref name="savedLevel"/> unless given.</param>
     /// <param name="seed">The world's random seed (his survival patrol is drawn from it).</param>
-    public static MissionWorld Load(int savedLevel = 1, int framesAfterLoad = 2, bool survival = false, int? unlocked = null, int seed = 7)
+    /// <param name="replay">A mission asked for on the command line (played from a store that has not reached it).</param>
+    public static MissionWorld Load(int savedLevel = 1, int framesAfterLoad = 2, bool survival = false, int? unlocked = null, int seed = 7, int replay = 0)
     {
         var (world, host) = TestWorld.Create(seed);
         var store = new InMemoryKeyValueStore();
@@ -25,6 +26,7 @@ internal sealed class MissionWorld
         analytics.Initialize();
         world.Services.Register<IAnalyticsService>(analytics);
         GamePlayFixture.ResetStatics();
+        if (replay > 0) Constant.ReplayLevel = replay;
         Time.TimeScale = 1f;
         if (savedLevel != 1 || unlocked != null)
         {

@@ -210,8 +210,12 @@ public class HidingTests
         room.AddComponent<CheckPlyaer>();
         EngineNotices.TriggerEnter(room, EngineNotices.Visitor(Constant.TAG.PLAYER));
         Assert.False(p.Controller.IsPlayerIn);
-        EngineNotices.TriggerEnter(room, EngineNotices.Visitor(Constant.TAG.PLAYER_CAM));
+        var cam = EngineNotices.Visitor(Constant.TAG.PLAYER_CAM);
+        EngineNotices.TriggerEnter(room, cam);
         Assert.True(p.Controller.IsPlayerIn);
+        // leaving the room clears it: closing the door from the landing later is closing it from outside
+        EngineNotices.TriggerExit(room, cam);
+        Assert.False(p.Controller.IsPlayerIn);
 
         var markObject = new GameObject("Mark");
         markObject.SetActive(false);

@@ -135,20 +135,28 @@ public class DetectionScriptTests
         Assert.True(log.Contains("not named by a step number"));
     }
 
+    // The light follows the mission being played (not the saved "Level"), and each mission the spawner builds in
+    // place sets it again: 9 reached by Next is dark, and 10 after it is lit.
     [Theory]
     [InlineData(9, false, false)]
     [InlineData(9, true, true)]
     [InlineData(8, false, true)]
-    public void The_light_is_off_only_in_mission_nine_of_the_story(int savedMission, bool survival, bool lightOn)
+    public void The_light_is_off_only_in_mission_nine_of_the_story(int mission, bool survival, bool lightOn)
     {
         var play = new PlayWorld();
         Constant.survivalMode = survival;
-        PreferenceManager.setCurrentLevel(savedMission);
+        PreferenceManager.setCurrentLevel(mission == 9 ? 1 : 9);
+        Constant.CurrLevel = mission;
         var go = new GameObject("detection");
         var light = go.AddComponent<Light>();
-        go.AddComponent<DetectionScript>();
+        var detection = go.AddComponent<DetectionScript>();
         play.Settle();
         Assert.Equal(lightOn, light.Enabled);
+
+        detection.BeginMission(10);
+        Assert.True(light.Enabled, "mission 10 is lit");
+        detection.BeginMission(9);
+        Assert.Equal(survival, light.Enabled);
     }
 
     // ---- door buttons ----
@@ -194,14 +202,18 @@ public class DetectionScriptTests
         Assert.Equal(0f, LeftYaw(door), 1);
     }
 
+    // Mission 4 wins by the door only once its prank has played (armed), with the player inside the room; a mission
+    // start disarms it again.
     [Theory]
-    [InlineData(4, true, true)]
-    [InlineData(4, false, false)]
-    [InlineData(3, true, false)]
-    public void Closing_the_door_with_the_player_in_the_room_wins_mission_four_a_moment_later(int mission, bool inside, bool wins)
+    [InlineData(4, true, true, true)]
+    [InlineData(4, false, true, false)]
+    [InlineData(4, true, false, false)]
+    [InlineData(3, true, true, false)]
+    public void Closing_the_door_with_the_player_in_the_room_wins_mission_four_a_moment_later(int mission, bool inside, bool armed, bool wins)
     {
         var (f, door) = AtDoubleDoor(mission);
         f.Player.GetComponent<PlayerController>()!.IsPlayerIn = inside;
+        if (armed) f.Detection.ArmCloseDoorWin();
         f.Detection.OpenDoor();
         f.Play.RunSeconds(2f);
         f.Detection.CloseDoor();
@@ -209,6 +221,21 @@ public class DetectionScriptTests
         Assert.False(f.Hud.isLevelWon);
         f.Play.RunSeconds(0.1f);
         Assert.Equal(wins, f.Hud.isLevelWon);
+    }
+
+    [Fact]
+    public void A_new_mission_disarms_the_door_win_and_drops_one_already_scheduled()
+    {
+        var (f, door) = AtDoubleDoor(4);
+        f.Player.GetComponent<PlayerController>()!.IsPlayerIn = true;
+        f.Detection.ArmCloseDoorWin();
+        f.Detection.OpenDoor();
+        f.Play.RunSeconds(2f);
+        f.Detection.CloseDoor();
+        f.Detection.BeginMission(4);
+        f.Play.RunSeconds(2f);
+        Assert.False(f.Hud.isLevelWon);
+        Assert.False(f.Detection.closeDoorWinArmed);
     }
 
     [Fact]
