@@ -47,6 +47,8 @@ public static class Spots
     public static readonly Spot Stove = new(nameof(Stove), new(6.55f, GroundFloor, 6.6f), 180f);
     public static readonly Spot Fridge = new(nameof(Fridge), new(7.4f, GroundFloor, 6.55f), 180f);
     public static readonly Spot DiningTable = new(nameof(DiningTable), new(4.6f, GroundFloor, 3.2f), 180f);
+    /// <summary>His place at the dining table: the chair at its south-west corner, facing the table.</summary>
+    public static readonly Spot DiningChair = new(nameof(DiningChair), new(4.1f, GroundFloor, 2.35f), 0f);
     public static readonly Spot Pantry = new(nameof(Pantry), new(7.5f, GroundFloor, 0.75f), 270f);
     public static readonly Spot Workbench = new(nameof(Workbench), new(3.6f, GroundFloor, 7.5f), 0f);
     public static readonly Spot StoreShelves = new(nameof(StoreShelves), new(5.5f, GroundFloor, 11.6f), 180f);
@@ -109,6 +111,8 @@ public static class Spots
     public static readonly HidePlace ShedHide = new(nameof(ShedHide), new(-11f, 1f, -0.6f), new(2.6f, 2f, 1.0f), new(-12.7f, 1.4f, -1.2f));
 
     // --- hiding places that missions put up where they need one
+    /// <summary>In the kitchen's corner behind its door, looking over the table to the stove.</summary>
+    public static readonly HidePlace KitchenDoorHide = new(nameof(KitchenDoorHide), new(2.75f, 1f, 0.85f), new(1.4f, 2f, 1.4f), new(2.45f, 1.45f, 0.45f));
     /// <summary>Behind the west hedge, looking over it at the porch.</summary>
     public static readonly HidePlace HedgeHide = new(nameof(HedgeHide), new(-5f, 1f, -1.8f), new(2.8f, 2f, 1.6f), new(-4f, 1.05f, -0.6f));
     /// <summary>Behind his bedroom curtain by the dresser.</summary>

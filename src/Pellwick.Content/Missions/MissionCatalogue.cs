@@ -12,7 +12,7 @@ public static class MissionCatalogue
         new(4, "Skeleton Scare"),
         new(5, "Bald Shampoo"),
         new(6, "Skate Tune-up"),
-        new(7, "Kitchen Flames"),
+        MissionSeven.Entry,
         new(8, "Chilli Pie"),
         new(9, "Itchy Powder"),
         new(10, "Crab Trap"),

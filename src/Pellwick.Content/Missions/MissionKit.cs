@@ -166,8 +166,9 @@ internal static class MissionKit
 
     /// <summary>A prank played as a chain of stations under <paramref name="parent"/> (the placed tool, mostly): the first
     /// claims him when the parent comes on, each arrival hands him to the next stop after its
-    /// <see cref="StationStop.NextAfter"/>, and arriving at the last wins the mission <paramref name="winDelay"/> s later.</summary>
-    public static RedirectToMe[] Chain(GameObject parent, float winDelay, params StationStop[] stops)
+    /// <see cref="StationStop.NextAfter"/>, and arriving at the last wins the mission <paramref name="winDelay"/> s later
+    /// (null when the last stop's own clip ends the mission, by its "LevelEnd").</summary>
+    public static RedirectToMe[] Chain(GameObject parent, float? winDelay, params StationStop[] stops)
     {
         if (stops.Length == 0) throw new ArgumentException("a chain of stations needs at least one stop", nameof(stops));
         var stations = new RedirectToMe[stops.Length];
@@ -190,8 +191,8 @@ internal static class MissionKit
                 r.enemyPositionAndRotationOnReach = facing;
                 r.soundsToPlay = voices;
                 r.soundsToPlayDelay = [.. stop.Lines.Select(l => l.Delay)];
-                r.shouldLevelComplete = last;
-                r.levelCompleteDelay = winDelay;
+                r.shouldLevelComplete = last && winDelay != null;
+                r.levelCompleteDelay = winDelay ?? 0f;
                 r.target = last ? stop.Shows : next;
                 r.targetEnableDelay = last ? stop.ShowsAfter : stop.NextAfter;
                 if (stop.Framing is { } f)

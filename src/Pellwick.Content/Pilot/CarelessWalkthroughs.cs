@@ -29,6 +29,11 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", Content.MissionThree.StairsTop, _ => Caught(scene)),
             WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
 
+    /// <summary>Mission 7: the oil, then straight into the kitchen, where he lays the table watching the door.</summary>
+    public static IReadOnlyList<PilotStep> MissionSeven(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionSevenWalkthrough.Steps(scene).Take(3), WalkTo("into the kitchen", Spots.Opening("KitchenDoor").Reach(1.2f), _ => Caught(scene)),
+            WaitUntil("he looks up", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 
