@@ -13,7 +13,7 @@ public static class MissionCatalogue
         new(5, "Bald Shampoo"),
         new(6, "Skate Tune-up"),
         MissionSeven.Entry,
-        new(8, "Chilli Pie"),
+        MissionEight.Entry,
         new(9, "Itchy Powder"),
         new(10, "Crab Trap"),
         new(11, "Fake Ghost"),

@@ -34,6 +34,11 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionSevenWalkthrough.Steps(scene).Take(3), WalkTo("into the kitchen", Spots.Opening("KitchenDoor").Reach(1.2f), _ => Caught(scene)),
             WaitUntil("he looks up", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
 
+    /// <summary>Mission 8: the sauce, then waiting by the table until he sits down to eat and looks up.</summary>
+    public static IReadOnlyList<PilotStep> MissionEight(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionEightWalkthrough.Steps(scene).Take(4), WalkTo("wait by the table", Spots.DiningTable.Offset(-1.6f, 0f, 1.2f), _ => Caught(scene)),
+            WaitUntil("he sits down", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 

@@ -9,12 +9,15 @@ public class PrankOrderTests
     // the props they move, the soot on his face and the win screen.
     [Theory]
     [InlineData(7, "EnableMatchBoxAndStick ThrowMatchStick thrown hob-alight EnableFire soot HideMatchBox flames-out hob-doused win")]
+    [InlineData(8, "seated EnablePieInHand table-slice-gone PlayYummySound EnableSmoke slice-dropped UnparentPie rubbing-tummy win")]
     public void The_prank_plays_its_steps_in_order_and_wins(int mission, string steps)
     {
         var m = MissionWorld.Load(savedLevel: mission);
         var events = m.Scene.Neighbour.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true)!;
         var seen = events.GameObject.AddComponent<PrankRecorder>().Seen;
         var level = LevelSpawner._instance!.currentLevelObject.GameObject;
+        var body = m.Scene.Neighbour.GetComponent<EnemyAnimationController>()!;
+        var model = events.Transform;
         var watch = new (string Name, Func<bool> Happened)[]
         {
             ("thrown", () => events.matchStick.Transform.Parent == null),
@@ -22,6 +25,11 @@ public class PrankOrderTests
             ("hob-alight", () => Find(level, "HobBlaze")?.ActiveInHierarchy == true),
             ("flames-out", () => seen.Contains("EnableFire") && events.fires.All(f => !f.ActiveSelf)),
             ("hob-doused", () => Find(level, "HobBlaze")?.GetComponent<ParticleSystem>() is { StartSize: <= 0f }),
+            // on the chair's seat, not beside it, while he eats
+            ("seated", () => body.Curr_State == Enemy_States.Eating && Flat(model.Position - MissionEight.Seat) < 0.15f),
+            ("table-slice-gone", () => PiePiece.Instance is { } pie && !pie.tablePiePiece.ActiveInHierarchy),
+            ("slice-dropped", () => seen.Contains("EnablePieInHand") && events.piePiece.Transform.Parent == null),
+            ("rubbing-tummy", () => body.Curr_State == Enemy_States.RubbingTummy),
             ("win", () => m.Scene.Hud.WinPanel.ActiveInHierarchy),
         };
         m.Host.RunUntil(() =>
@@ -35,6 +43,8 @@ public class PrankOrderTests
         var expected = steps.Split(' ');
         Assert.Equal(expected, seen.Where(expected.Contains).ToArray());
     }
+
+    private static float Flat(System.Numerics.Vector3 v) => new System.Numerics.Vector2(v.X, v.Z).Length();
 
     private static GameObject? Find(GameObject root, string name) =>
         root.GetComponentsInChildren<Transform>(includeInactive: true).FirstOrDefault(t => t.Name == name)?.GameObject;
