@@ -17,6 +17,7 @@ public static class HouseGrounds
         var root = HouseKit.Group(house.Root.Transform, "Grounds", Vector3.Zero).Transform;
         Street(f, root);
         FrontGarden(f, root, house);
+        Carport(f, root, house);
         BackYard(f, root);
         Fences(f, root);
     }
@@ -79,6 +80,33 @@ public static class HouseGrounds
         f.Put(shed, "ShedRoof", at.Up(2.1f), 2.9f, 0.15f, 2.1f, Roof, solid: false);
         f.Put(shed, "ShedDoor", at.Offset(0f, 0f, -0.91f), 0.9f, 1.9f, 0.04f, DoorWood, solid: false);
         var hide = Spots.ShedHide;
+        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
+        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
+        HouseKit.HideSpotMarker(spot);
+        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
+    }
+
+    /// <summary>The carport at the top of the drive: a roof on four posts, a tool shelf at the back, and a woodpile
+    /// by the hedge that a child can crouch behind.</summary>
+    private static void Carport(FurnitureKit f, Transform root, HouseObjects house)
+    {
+        var c = Spots.Carport;
+        var port = HouseKit.Group(root, "Carport", c).Transform;
+        foreach (var (dx, dz) in new[] { (-1.5f, -1.6f), (1.5f, -1.6f), (-1.5f, 1.6f), (1.5f, 1.6f) })
+            f.Cylinder(port, "CarportPost", c.Offset(dx, 0f, dz), 0.14f, 2.5f, Trim, solid: true);
+        f.Put(port, "CarportRoof", c.Up(2.5f), 3.4f, 0.1f, 3.6f, Roof, solid: false);
+        f.Put(port, "CarportFloor", c, 3.2f, 0.015f, 3.4f, Stone, solid: false);
+        f.Kit.Lamp(port, "CarportLight", c.Up(2.35f), new Color(1f, 0.85f, 0.6f), 0.9f, 7f);
+        var shelf = Spots.CarportShelf;
+        f.Shelf(port, "ToolShelf", shelf, 0.45f, 1.6f, 1.4f, 3);
+        f.Put(port, "PaintCans", shelf.Offset(0f, 0.55f, 0.4f), 0.3f, 0.25f, 0.3f, Metal, solid: false);
+        f.Put(port, "Toolbox", shelf.Offset(0f, 1.08f, -0.35f), 0.3f, 0.2f, 0.5f, FabricRed, solid: false);
+
+        var w = Spots.Woodpile;
+        for (int i = 0; i < 3; i++)
+            f.Put(root, "Logs", w.Offset(0f, i * 0.3f, 0f), 0.5f, 0.3f, 1.4f - i * 0.25f, DarkWood, solid: i == 0);
+        var hide = Spots.WoodpileHide;
         var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
         var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
         spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);

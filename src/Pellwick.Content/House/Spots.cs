@@ -25,6 +25,17 @@ public static class Spots
     public static readonly Spot EastHedge = new(nameof(EastHedge), new(5f, GroundFloor, -0.6f), 180f);
     public static readonly Spot Shed = new(nameof(Shed), new(-11f, GroundFloor, -2.2f), 180f);
     public static readonly Spot Driveway = new(nameof(Driveway), new(11f, GroundFloor, -2f), 270f);
+    /// <summary>The carport at the top of the drive, open to the street.</summary>
+    public static readonly Spot Carport = new(nameof(Carport), new(11f, GroundFloor, 3.3f), 180f);
+    /// <summary>The tool shelf at the back of the carport.</summary>
+    public static readonly Spot CarportShelf = new(nameof(CarportShelf), new(12.35f, GroundFloor, 3.6f), 270f);
+    /// <summary>Where his skateboard is left, under the carport's front edge, pointing down the drive.</summary>
+    public static readonly Spot BoardPark = new(nameof(BoardPark), new(10.4f, GroundFloor, 1.9f), 180f);
+    /// <summary>The top of the drive in front of the carport, and its street end.</summary>
+    public static readonly Spot DriveTop = new(nameof(DriveTop), new(11f, GroundFloor, 0.8f), 180f);
+    public static readonly Spot DriveStreetEnd = new(nameof(DriveStreetEnd), new(11f, GroundFloor, -6.6f), 0f);
+    /// <summary>The woodpile at the house's south-east corner, between the porch and the drive.</summary>
+    public static readonly Spot Woodpile = new(nameof(Woodpile), new(8.6f, GroundFloor, -0.9f), 270f);
 
     // --- the back yard
     public static readonly Spot BackStep = new(nameof(BackStep), new(-0.75f, GroundFloor, 12.6f), 0f);
@@ -108,6 +119,8 @@ public static class Spots
     public static readonly HidePlace WardrobeHide = new(nameof(WardrobeHide), new(-6.5f, UpperFloor + 1f, 5.6f), new(1.4f, 2f, 1.6f), new(-7.55f, UpperFloor + 1.45f, 5.6f));
     public static readonly HidePlace UnderBedHide = new(nameof(UnderBedHide), new(6.1f, UpperFloor + 1f, 5.4f), new(1.2f, 2f, 2.0f), new(7.15f, UpperFloor + 0.2f, 5.4f));
     public static readonly HidePlace SecondWardrobeHide = new(nameof(SecondWardrobeHide), new(3.4f, UpperFloor + 1f, 5.6f), new(1.6f, 2f, 1.2f), new(3.4f, UpperFloor + 1.45f, 6.55f));
+    /// <summary>Behind the woodpile, looking up the drive to the carport.</summary>
+    public static readonly HidePlace WoodpileHide = new(nameof(WoodpileHide), new(7.85f, 1f, -0.9f), new(1.1f, 2f, 1.4f), new(8.65f, 1.0f, 0.05f));
     public static readonly HidePlace ShedHide = new(nameof(ShedHide), new(-11f, 1f, -0.6f), new(2.6f, 2f, 1.0f), new(-12.7f, 1.4f, -1.2f));
 
     // --- hiding places that missions put up where they need one

@@ -11,7 +11,7 @@ public static class MissionCatalogue
         MissionThree.Entry,
         new(4, "Skeleton Scare"),
         new(5, "Bald Shampoo"),
-        new(6, "Skate Tune-up"),
+        MissionSix.Entry,
         MissionSeven.Entry,
         MissionEight.Entry,
         new(9, "Itchy Powder"),

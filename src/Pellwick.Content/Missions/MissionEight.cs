@@ -43,6 +43,7 @@ public static class MissionEight
         Careless = CarelessWalkthroughs.MissionEight,
         Hints = Hints,
         EventOnTheWay = "Level8:Tool1:Placed",
+        PrankEvents = ["EnablePieInHand", "PlayYummySound", "EnableSmoke", "UnparentPie"],
     };
 
     public static LevelData Build(World world, GamePlayObjects scene)

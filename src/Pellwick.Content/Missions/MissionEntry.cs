@@ -22,6 +22,9 @@ public sealed record MissionEntry(int Number, string Title)
     /// <summary>A design event that only the mission's own way to the win sends (a tool placed, a tutorial ended).</summary>
     public string? EventOnTheWay { get; init; }
 
+    /// <summary>The animation events of the prank, in the order his clips send them.</summary>
+    public IReadOnlyList<string> PrankEvents { get; init; } = [];
+
     /// <summary>Whether the mission can be played: it has a template and a walkthrough.</summary>
     public bool IsWritten => Template != null && Walkthrough != null;
 }

@@ -54,6 +54,7 @@ public static class MissionOne
         Careless = CarelessWalkthroughs.MissionOne,
         Hints = Hints,
         EventOnTheWay = "Level1:Tool1:Placed",
+        PrankEvents = ["EnableGiftBox", "EnableGiftBox2", "OpenGiftBoxCap", "EnableGlove", "StartSloMo", "EnablePunchEffect", "EndSloMo", "ShowStars", "HideAll", "LevelEnd"],
     };
 
     public static LevelData Build(World world, GamePlayObjects scene)

@@ -47,6 +47,7 @@ public static class MissionSeven
         Careless = CarelessWalkthroughs.MissionSeven,
         Hints = Hints,
         EventOnTheWay = "Level7:Tool1:Placed",
+        PrankEvents = ["EnableMatchBoxAndStick", "ThrowMatchStick", "EnableFire", "HideMatchBox"],
     };
 
     public static LevelData Build(World world, GamePlayObjects scene)

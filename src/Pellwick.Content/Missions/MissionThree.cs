@@ -45,6 +45,7 @@ public static class MissionThree
         Careless = CarelessWalkthroughs.MissionThree,
         Hints = Hints,
         EventOnTheWay = "Level3:Tool1:Placed",
+        PrankEvents = ["EnableCurrentEffect"],
     };
 
     public static LevelData Build(World world, GamePlayObjects scene)

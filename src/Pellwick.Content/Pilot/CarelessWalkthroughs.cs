@@ -29,6 +29,10 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionThreeWalkthrough.Steps(scene).Take(1), WalkTo("wait on the landing", Content.MissionThree.StairsTop, _ => Caught(scene)),
             WaitUntil("he comes by", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
 
+    /// <summary>Mission 6: straight up the drive while he rides it.</summary>
+    public static IReadOnlyList<PilotStep> MissionSix(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionSixWalkthrough.Steps(scene).Take(1), WalkTo("up the drive", Spots.DriveStreetEnd.Offset(-1f, 0f, 2f), _ => Caught(scene))]);
+
     /// <summary>Mission 7: the oil, then straight into the kitchen, where he lays the table watching the door.</summary>
     public static IReadOnlyList<PilotStep> MissionSeven(GamePlayObjects scene) =>
         RunUpToHim(scene, [.. MissionSevenWalkthrough.Steps(scene).Take(3), WalkTo("into the kitchen", Spots.Opening("KitchenDoor").Reach(1.2f), _ => Caught(scene)),

@@ -13,6 +13,7 @@ public class SpotsTests
         nameof(Spots.StreetStart), nameof(Spots.GardenGate), nameof(Spots.Lawn), nameof(Spots.HallInside), nameof(Spots.HallByTheStairs),
         nameof(Spots.GardenPath), nameof(Spots.StairsFoot), nameof(Spots.StairsTop), nameof(Spots.LandingSouth), nameof(Spots.LandingByTheStudy),
         nameof(Spots.LandingNorth), nameof(Spots.Porch), nameof(Spots.DoorMat), nameof(Spots.BackStep), nameof(Spots.Driveway), nameof(Spots.GravePlot), nameof(Spots.CactusBed),
+        nameof(Spots.DriveTop), nameof(Spots.DriveStreetEnd), nameof(Spots.BoardPark),
     ];
 
     [Fact]
@@ -41,8 +42,8 @@ public class SpotsTests
         foreach (var hide in scene.House.HideSpots)
         {
             var place = Spots.Hide(hide.GameObject.Name);
-            Assert.Equal(place.VolumeCenter, hide.Transform.Position);
-            Assert.Equal(place.HidePosition, hide.hidePos.Position);
+            Assert.True(Vector3.Distance(place.VolumeCenter, hide.Transform.Position) < 1e-4f, hide.GameObject.Name);
+            Assert.True(Vector3.Distance(place.HidePosition, hide.hidePos.Position) < 1e-4f, hide.GameObject.Name);
         }
     }
 

@@ -24,7 +24,6 @@ public class MissionTemplateTests
         Assert.Contains(data.levelWayPoints, w => w.playerDetection == Enemy_States_Detection.notDetect);
         Assert.Contains(data.levelWayPoints, w => w.changeSecondaryCamTransform || !MissionRules.ShowsPictureInPicture(mission));
         Assert.NotEmpty(root.GetComponentsInChildren<CheckPlayerMovement>(includeInactive: true));
-        Assert.NotEmpty(root.GetComponentsInChildren<PlayerCheck>(includeInactive: true));
         Assert.NotEmpty(root.GetComponentsInChildren<ToolCollection>(includeInactive: true));
         Assert.NotEmpty(root.GetComponentsInChildren<ToolPlacer>(includeInactive: true));
         Assert.Contains(root.GetComponentsInChildren<Transform>(includeInactive: true), t => t.Name.StartsWith("Footprints", StringComparison.Ordinal));
@@ -33,6 +32,9 @@ public class MissionTemplateTests
         Assert.NotEmpty(stations);
         Assert.Contains(stations, s => s.soundsToPlay.Count > 0);
         Assert.All(stations, s => Assert.Equal(s.soundsToPlay.Count, s.soundsToPlayDelay.Count));
+        // somewhere to hide and watch it from: the mission's own hide spot or one of the house's, close by
+        var hides = root.GetComponentsInChildren<PlayerCheck>(includeInactive: true).Concat(m.Scene.House.HideSpots);
+        Assert.Contains(hides, h => System.Numerics.Vector3.Distance(h.Transform.Position, stations[0].Transform.Position) < 12f);
         Assert.NotEmpty(data.Hints);
         Assert.NotEmpty(data.objectiveTools);
     }

@@ -50,3 +50,24 @@ public class PrankVoiceTests
         Assert.NotEmpty(heard);
     }
 }
+
+public class PrankEventTests
+{
+    // The prank's animation events reach him in the order the mission's script gives them, before the win.
+    [Theory]
+    [MemberData(nameof(Missions.WithPrankEvents), MemberType = typeof(Missions))]
+    public void The_pranks_events_arrive_in_order(int mission)
+    {
+        var m = MissionWorld.Load(savedLevel: mission);
+        var events = m.Scene.Neighbour.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true)!;
+        var log = events.GameObject.AddComponent<PrankEventLog>();
+
+        Assert.True(m.PlayOut(300f) == PilotOutcome.Won, m.Where());
+
+        var expected = MissionCatalogue.Find(mission)!.PrankEvents;
+        int at = 0;
+        foreach (var heard in log.Heard)
+            if (at < expected.Count && heard == expected[at]) at++;
+        Assert.True(at == expected.Count, $"mission {mission} heard {string.Join(", ", log.Heard)}; expected in order {string.Join(", ", expected)}");
+    }
+}

@@ -5,5 +5,7 @@ public static class Missions
 {
     public static TheoryData<int> Written => [.. MissionCatalogue.Written.Select(m => m.Number)];
 
+    public static TheoryData<int> WithPrankEvents => [.. MissionCatalogue.Written.Where(m => m.PrankEvents.Count > 0).Select(m => m.Number)];
+
     public static TheoryData<int> WithCarelessWalkthrough => [.. MissionCatalogue.Written.Where(m => m.Careless != null).Select(m => m.Number)];
 }
