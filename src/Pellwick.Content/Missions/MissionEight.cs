@@ -124,7 +124,7 @@ public static class MissionEight
         // the pie on the table, him at the oven, the sauce on the worktop
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
             .Shot(kitchenDoor.Offset(0.9f, 0f, 0.3f), kitchenDoor.Offset(0.7f, 1.6f, 0.1f), Slice, 3.5f, "His pie is out of the oven, a slice cut", speed: 5f)
-            .Shot(Spots.DiningTable.Offset(-0.6f, 0f, 1.6f), Spots.DiningTable.Offset(-0.8f, 1.7f, 1.5f), AtTheOven + new Vector3(0f, 1.2f, 0f), 3.5f, "He is busy at the oven", speed: 5f)
+            .Shot(Spots.DiningTable.Offset(-1.6f, 0f, 1.2f), Spots.DiningTable.Offset(-1.7f, 1.7f, 1.1f), AtTheOven + new Vector3(0f, 1.2f, 0f), 3.5f, "He is busy at the oven", speed: 5f)
             .Shot(Spots.KitchenSink.Offset(0.4f, 0f, -2.1f), Spots.KitchenSink.Offset(0.3f, 1.7f, -2.3f), Sauce, 3.5f, "The chilli sauce is on the worktop", speed: 5f)
             .Last(Spots.HallInside.Offset(0f, 0f, 0.5f), 1f, "Spice his slice before he sits down", speed: 5f);
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[7]);
