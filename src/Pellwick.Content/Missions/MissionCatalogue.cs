@@ -17,7 +17,7 @@ public static class MissionCatalogue
         new(9, "Itchy Powder"),
         new(10, "Crab Trap"),
         new(11, "Fake Ghost"),
-        new(12, "Loaded Guns"),
+        MissionTwelve.Entry,
     ];
 
     /// <summary>The story missions that can be played (template and walkthrough written).</summary>

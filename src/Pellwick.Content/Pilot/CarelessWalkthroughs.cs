@@ -43,6 +43,11 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionEightWalkthrough.Steps(scene).Take(4), WalkTo("wait by the table", Spots.DiningTable.Offset(-1.6f, 0f, 1.2f), _ => Caught(scene)),
             WaitUntil("he sits down", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
 
+    /// <summary>Mission 12: the bullets and straight to his rack, without drawing him away first.</summary>
+    public static IReadOnlyList<PilotStep> MissionTwelve(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionTwelveWalkthrough.StraightToTheRack(scene).Take(3), WalkTo("into the study", Content.MissionTwelve.BulletSpotReach, _ => Caught(scene)),
+            WaitUntil("he looks up", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 

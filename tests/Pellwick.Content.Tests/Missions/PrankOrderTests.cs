@@ -9,6 +9,7 @@ public class PrankOrderTests
     // the props they move, the soot on his face and the win screen.
     [Theory]
     [InlineData(7, "EnableMatchBoxAndStick ThrowMatchStick thrown hob-alight EnableFire soot HideMatchBox flames-out hob-doused win")]
+    [InlineData(12, "hunting-the-clock seeing-his-guns ShiftGunInOtherHand gun-in-hand ChangeFaceAfterShoot soot win")]
     [InlineData(8, "seated EnablePieInHand table-slice-gone PlayYummySound EnableSmoke slice-dropped UnparentPie rubbing-tummy win")]
     public void The_prank_plays_its_steps_in_order_and_wins(int mission, string steps)
     {
@@ -30,6 +31,9 @@ public class PrankOrderTests
             ("table-slice-gone", () => PiePiece.Instance is { } pie && !pie.tablePiePiece.ActiveInHierarchy),
             ("slice-dropped", () => seen.Contains("EnablePieInHand") && events.piePiece.Transform.Parent == null),
             ("rubbing-tummy", () => body.Curr_State == Enemy_States.RubbingTummy),
+            ("hunting-the-clock", () => body.Curr_State == Enemy_States.Searching && Flat(model.Position - MissionTwelve.HuntingTheClock) < 1f),
+            ("seeing-his-guns", () => seen.Contains("hunting-the-clock") && body.Curr_State == Enemy_States.SeeingGun && Flat(model.Position - MissionTwelve.AtTheRack) < 0.2f),
+            ("gun-in-hand", () => seen.Contains("ShiftGunInOtherHand") && events.GunR.ActiveInHierarchy),
             ("win", () => m.Scene.Hud.WinPanel.ActiveInHierarchy),
         };
         m.Host.RunUntil(() =>
