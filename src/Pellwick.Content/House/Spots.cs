@@ -124,12 +124,15 @@ public static class Spots
     public static readonly HidePlace ShedHide = new(nameof(ShedHide), new(-11f, 1f, -0.6f), new(2.6f, 2f, 1.0f), new(-12.7f, 1.4f, -1.2f));
 
     // --- hiding places that missions put up where they need one
-    /// <summary>In the kitchen's corner behind its door, looking over the table to the stove.</summary>
-    public static readonly HidePlace KitchenDoorHide = new(nameof(KitchenDoorHide), new(2.75f, 1f, 0.85f), new(1.4f, 2f, 1.4f), new(2.45f, 1.45f, 0.45f));
+    /// <summary>Crouched in the kitchen's corner by its door, looking past the table to the stove (the view sits at the
+    /// corner's open side, so the child crouching behind it is out of the picture).</summary>
+    public static readonly HidePlace KitchenDoorHide = new(nameof(KitchenDoorHide), new(2.6f, 1f, 0.65f), new(1.1f, 2f, 1.1f), new(3.3f, 1.4f, 1.45f));
     /// <summary>Behind the west hedge, looking over it at the porch.</summary>
     public static readonly HidePlace HedgeHide = new(nameof(HedgeHide), new(-5f, 1f, -1.8f), new(2.8f, 2f, 1.6f), new(-4f, 1.05f, -0.6f));
     /// <summary>Behind his bedroom curtain by the dresser.</summary>
     public static readonly HidePlace BedroomCurtainHide = new(nameof(BedroomCurtainHide), new(-3.2f, UpperFloor + 1f, 1.2f), new(1.8f, 2f, 1.6f), new(-2.6f, UpperFloor + 1.45f, 0.35f));
+    /// <summary>Crouched beside the study's reading chair, looking up the room at the gun rack.</summary>
+    public static readonly HidePlace ReadingChairHide = new(nameof(ReadingChairHide), new(-4.4f, UpperFloor + 1f, 7.7f), new(1f, 2f, 1f), new(-4.3f, UpperFloor + 1.25f, 8.5f));
     /// <summary>In the study's corner by its door, watching the landing.</summary>
     public static readonly HidePlace StudyHide = new(nameof(StudyHide), new(-3f, UpperFloor + 1f, 9.3f), new(1.6f, 2f, 1.6f), new(-2.4f, UpperFloor + 1.45f, 8f));
 

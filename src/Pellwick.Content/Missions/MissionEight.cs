@@ -120,13 +120,12 @@ public static class MissionEight
 
         MissionKit.DownstairsWatchZone(root, 45f);
         var objective = MissionKit.Marker(root.Transform, "ObjectivePie", SliceReach, 1.2f);
-        var kitchenDoor = Spots.Opening("KitchenDoor");
-        // him at the oven through the kitchen door, the sauce on the worktop, his slice waiting on the table
+        // the sauce on the worktop, him at the oven, his slice waiting on the table; the camera keeps clear of his
+        // chair's waypoint, whose volume it would take for one of its own stops
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
-            .Shot(kitchenDoor.Offset(0.9f, 0f, 0.4f), kitchenDoor.Offset(0.7f, 1.7f, 0.2f), AtTheOven + new Vector3(0f, 1.2f, 0f), 3.5f, "He is busy at the oven", speed: 5f)
             .Shot(Spots.KitchenSink.Offset(-0.6f, 0f, -2.0f), Spots.KitchenSink.Offset(-0.6f, 1.7f, -2.2f), Sauce, 3.5f, "The chilli sauce is on the worktop", speed: 5f)
+            .Shot(Spots.KitchenSink.Offset(0.6f, 0f, -1.6f), Spots.KitchenSink.Offset(0.5f, 1.8f, -1.8f), AtTheOven + new Vector3(0f, 1.2f, 0f), 3.5f, "He is busy at the oven", speed: 5f)
             .Shot(Spots.DiningTable.Offset(1.5f, 0f, -0.3f), Spots.DiningTable.Offset(1.6f, 1.6f, -0.4f), Slice, 3.5f, "His pie is out of the oven, a slice cut", speed: 5f)
-            // ending clear of his chair's waypoint, whose volume the camera would take for one of its own stops
             .Last(Spots.KitchenSink.Offset(0f, 0f, -1.4f), 1f, "Spice his slice before he sits down", speed: 5f);
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[7]);
 

@@ -120,7 +120,7 @@ public static class MissionSeven
         var kitchenDoor = Spots.Opening("KitchenDoor");
         // him at his pan through the kitchen door, the oil in the store room, the television he claps at
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
-            .Shot(kitchenDoor.Offset(0.9f, 0f, 0.4f), kitchenDoor.Offset(0.7f, 1.7f, 0.2f), AtTheStove + new Vector3(0f, 1.2f, 0f), 3.5f, "Something smells good in his kitchen", speed: 5f)
+            .Shot(kitchenDoor.Offset(1.3f, 0f, -0.8f), kitchenDoor.Offset(1.2f, 1.8f, -1f), AtTheStove + new Vector3(0f, 1.2f, 0f), 3.5f, "Something smells good in his kitchen", speed: 5f)
             .Shot(Spots.StoreShelves.Offset(-1.5f, 0f, -2.9f), Spots.StoreShelves.Offset(-1.6f, 1.8f, -3.1f), OilCan + new Vector3(0f, 0.2f, 0f), 3.5f, "A can of lamp oil in the store room", speed: 5f)
             .Shot(Spots.TvCabinet.Offset(0.2f, 0f, 3.7f), Spots.TvCabinet.Offset(0.4f, 1.7f, 3.9f), Spots.TvCabinet.Up(0.9f), 3.5f, "He leaves his pan for the television", speed: 5f)
             .Last(Spots.HallInside.Offset(0f, 0f, 0.5f), 1f, "Pour the oil by the hob while he is away", speed: 5f);

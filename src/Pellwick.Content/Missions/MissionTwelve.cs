@@ -31,7 +31,7 @@ public static class MissionTwelve
     public static readonly Vector3 BulletSpotReach = Spots.GunRack.Reach(1.5f);
     /// <summary>In the store room, out of his way while he comes down for the clock.</summary>
     public static readonly Vector3 OutOfHisWay = Spots.StoreShelves.Offset(-0.7f, 0f, -1.6f);
-    public static readonly HidePlace Hide = Spots.StudyHide;
+    public static readonly HidePlace Hide = Spots.ReadingChairHide;
 
     /// <summary>Seconds from setting the clock down to its ring: time to get out of the kitchen.</summary>
     public const float RingAfterSeconds = 8f;
@@ -46,7 +46,7 @@ public static class MissionTwelve
         "Set it on the kitchen table: its ring will call him down",
         "Keep out of his way! While he hunts for it, take the bullets from the landing table",
         "Load his guns at the rack in the study",
-        "Hide in the study corner and watch him check them!",
+        "Crouch by the reading chair and watch him check them!",
     ];
 
     public static readonly MissionEntry Entry = new(12, "Loaded Guns")

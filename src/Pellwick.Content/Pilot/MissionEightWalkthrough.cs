@@ -17,7 +17,7 @@ public static class MissionEightWalkthrough
         Press(ControlIds.Action),
         WalkTo("to his slice", MissionEight.SliceReach, p => p.Input.CanPress(ControlIds.Action)),
         Press(ControlIds.Action),
-        WalkTo("behind the kitchen door", MissionEight.Hide.Floor, _ => scene.Hud.HideButton.ActiveInHierarchy),
+        WalkTo("behind the kitchen door", MissionEight.Hide.Floor),
         Tap("hide", _ => scene.Hud.HideButton.GetComponent<Button>()),
         WaitUntil("hidden", _ => AlertComponent.hidePlayer),
         LookAt("watch him at the table", MissionEight.Seat + new Vector3(0f, 1f, 0f)),

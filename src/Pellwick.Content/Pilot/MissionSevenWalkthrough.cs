@@ -17,7 +17,7 @@ public static class MissionSevenWalkthrough
         WaitUntil("he is at the television", _ => MissionWalkthroughs.NeighbourIs(scene, Enemy_States.Clapping)),
         WalkTo("into the kitchen to the hob", MissionSeven.OilSpotReach, p => p.Input.CanPress(ControlIds.Action)),
         Press(ControlIds.Action),
-        WalkTo("behind the kitchen door", MissionSeven.Hide.Floor, _ => scene.Hud.HideButton.ActiveInHierarchy),
+        WalkTo("behind the kitchen door", MissionSeven.Hide.Floor),
         Tap("hide", _ => scene.Hud.HideButton.GetComponent<Button>()),
         WaitUntil("hidden", _ => AlertComponent.hidePlayer),
         LookAt("watch the hob", MissionSeven.Hob + new Vector3(0f, 0.4f, 0f)),

@@ -7,7 +7,7 @@ namespace Pellwick.Content;
 
 /// <summary>Mission 12: the alarm clock from the store room onto the kitchen table, back into the store room while
 /// its ring calls him down, then upstairs once the picture-in-picture shows him hunting for it: the bullets from the
-/// landing table into his rack, and into the study's corner to watch.</summary>
+/// landing table into his rack, and down by the reading chair to watch.</summary>
 public static class MissionTwelveWalkthrough
 {
     public static IReadOnlyList<PilotStep> Steps(GamePlayObjects scene) =>
@@ -23,7 +23,7 @@ public static class MissionTwelveWalkthrough
         Press(ControlIds.Action),
         WalkTo("into the study to his rack", MissionTwelve.BulletSpotReach, p => p.Input.CanPress(ControlIds.Action)),
         Press(ControlIds.Action),
-        WalkTo("into the corner", MissionTwelve.Hide.Floor, _ => scene.Hud.HideButton.ActiveInHierarchy),
+        WalkTo("down by the reading chair", MissionTwelve.Hide.Floor),
         Tap("hide", _ => scene.Hud.HideButton.GetComponent<Button>()),
         WaitUntil("hidden", _ => AlertComponent.hidePlayer),
         LookAt("watch him at his rack", MissionTwelve.AtTheRack + new Vector3(0f, 1.3f, 0f)),
