@@ -131,6 +131,9 @@ public static class Spots
     public static readonly HidePlace HedgeHide = new(nameof(HedgeHide), new(-5f, 1f, -1.8f), new(2.8f, 2f, 1.6f), new(-4f, 1.05f, -0.6f));
     /// <summary>Behind his bedroom curtain by the dresser.</summary>
     public static readonly HidePlace BedroomCurtainHide = new(nameof(BedroomCurtainHide), new(-3.2f, UpperFloor + 1f, 1.2f), new(1.8f, 2f, 1.6f), new(-2.6f, UpperFloor + 1.45f, 0.35f));
+    /// <summary>Crouched under the kitchen's side window, looking across the dining table (the view sits at the
+    /// window's room side, the child behind it).</summary>
+    public static readonly HidePlace KitchenWindowHide = new(nameof(KitchenWindowHide), new(7.5f, 1f, 3.5f), new(0.9f, 2f, 1.2f), new(6.85f, 1.35f, 3.3f));
     /// <summary>Crouched beside the study's reading chair, looking up the room at the gun rack.</summary>
     public static readonly HidePlace ReadingChairHide = new(nameof(ReadingChairHide), new(-4.4f, UpperFloor + 1f, 7.7f), new(1f, 2f, 1f), new(-4.3f, UpperFloor + 1.25f, 8.5f));
     /// <summary>In the study's corner by its door, watching the landing.</summary>

@@ -7,7 +7,7 @@ namespace Pellwick.Content;
 
 /// <summary>Mission 8, the chilli pie. His pie sits on the dining table, a slice cut and waiting on his plate; he is
 /// finishing the gravy at the oven, then he sits down to eat. The player takes the chilli sauce from the worktop,
-/// pours it on his slice while his back is turned, and hides: he sits, bites, and steam comes out of his ears.</summary>
+/// pours it on his slice while his back is turned, and hides under the window: he sits, bites, and steam comes out of his ears.</summary>
 public static class MissionEight
 {
     public static readonly Vector3 PlayerStart = Spots.StreetStart;
@@ -23,7 +23,9 @@ public static class MissionEight
     public static readonly Vector3 SauceReach = Spots.KitchenSink.Offset(-0.9f, 0f, -0.9f);
     public static readonly Vector3 SliceReach = Spots.DiningTable.Offset(-1.35f, 0f, -0.2f);
     public static readonly Vector3 RubbingHisTummy = Spots.DiningChair.Offset(-0.85f, 0f, -0.5f);
-    public static readonly HidePlace Hide = Spots.KitchenDoorHide;
+    public static readonly HidePlace Hide = Spots.KitchenWindowHide;
+    /// <summary>Round the north side of the table, clear of the chairs, on the way from his slice to the window.</summary>
+    public static readonly Vector3[] PastTheTable = [Spots.DiningTable.Offset(-1.4f, 0f, 1.4f), Spots.DiningTable.Offset(1.6f, 0f, 1.4f)];
 
     /// <summary>He is at the oven this long before he sits down to eat: the time to spice his slice.</summary>
     public const float OvenSeconds = 60f;
@@ -33,7 +35,7 @@ public static class MissionEight
     [
         "Take the chilli sauce from the kitchen worktop",
         "Pour it on his slice of pie before he sits down",
-        "Hide behind the kitchen door and watch him eat!",
+        "Hide under the side window and watch him eat!",
     ];
 
     public static readonly MissionEntry Entry = new(8, "Chilli Pie")
@@ -116,9 +118,9 @@ public static class MissionEight
             p.ShouldAlert = true;
             p.AlertStopTime = 4f;
         });
-        MissionKit.HideSpot(root.Transform, scene, Hide);
 
         MissionKit.DownstairsWatchZone(root, 45f);
+        MissionKit.HideSpot(root.Transform, scene, Hide);
         var objective = MissionKit.Marker(root.Transform, "ObjectivePie", SliceReach, 1.2f);
         // the sauce on the worktop, him at the oven, his slice waiting on the table; the camera keeps clear of his
         // chair's waypoint, whose volume it would take for one of its own stops

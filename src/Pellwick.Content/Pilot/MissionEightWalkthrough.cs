@@ -6,7 +6,7 @@ using static Pellwick.Content.PilotSteps;
 namespace Pellwick.Content;
 
 /// <summary>Mission 8: into the kitchen while he is at the oven, the chilli sauce from the worktop, onto his slice,
-/// and behind the kitchen door to watch him eat.</summary>
+/// and under the side window to watch him eat.</summary>
 public static class MissionEightWalkthrough
 {
     public static IReadOnlyList<PilotStep> Steps(GamePlayObjects scene) =>
@@ -17,10 +17,12 @@ public static class MissionEightWalkthrough
         Press(ControlIds.Action),
         WalkTo("to his slice", MissionEight.SliceReach, p => p.Input.CanPress(ControlIds.Action)),
         Press(ControlIds.Action),
-        WalkTo("behind the kitchen door", MissionEight.Hide.Floor),
+        WalkTo("round the table", MissionEight.PastTheTable[0]),
+        WalkTo("along the table", MissionEight.PastTheTable[1]),
+        WalkTo("under the side window", MissionEight.Hide.Floor),
         Tap("hide", _ => scene.Hud.HideButton.GetComponent<Button>()),
         WaitUntil("hidden", _ => AlertComponent.hidePlayer),
-        LookAt("watch him at the table", MissionEight.Seat + new Vector3(0f, 1f, 0f)),
+        LookAt("watch him at the table", MissionEight.Seat + new Vector3(0f, 1.2f, 0f)),
         WaitUntil("the chilli hits", _ => false),
     ];
 }
