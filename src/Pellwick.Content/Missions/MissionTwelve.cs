@@ -12,7 +12,7 @@ namespace Pellwick.Content;
 public static class MissionTwelve
 {
     public static readonly Vector3 PlayerStart = Spots.StreetStart;
-    public static readonly Vector3 NeighbourStart = Spots.GunRack.Offset(1.3f, 0f, -0.9f);
+    public static readonly Vector3 NeighbourStart = Spots.GunRack.Offset(1.85f, 0f, -1.2f);
     /// <summary>Where he stands at his rack, facing it.</summary>
     public static readonly Vector3 AtTheRack = Spots.GunRack.Reach(0.7f);
     /// <summary>Beside his rack, polishing the gun in his hands with an eye on the study door.</summary>
@@ -73,13 +73,14 @@ public static class MissionTwelve
         var neighbourStart = MissionKit.Point(root, "NeighbourStart", NeighbourStart, 270f);
         root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = MissionKit.Doors(scene, "MainDoor", "StoreRoomDoor", "KitchenDoor", "StudyDoor"));
 
-        // a look along his bookcase for the cleaning rag, then his rack for good, watching the study and its door
-        var bookcase = MissionKit.WayPoint(root, "Bookcase", Spots.StudyBookcase.Reach(0.8f), Spots.StudyBookcase.FacingIt, 6f, Enemy_States.Searching, watched: false);
-        MissionKit.FrameFrom(bookcase, scene, Spots.Opening("StudyDoor").Offset(-0.5f, 1.9f, 0.6f), Spots.StudyBookcase.Reach(0.8f) + new Vector3(0f, 1.3f, 0f), 50f);
+        // a hunt round his feet for the cleaning rag, then at his rack for good, watching the study and its door
+        var ragSpot = Polishing + new Vector3(-0.3f, 0f, -1.3f);
+        var rag = MissionKit.WayPoint(root, "LookForTheRag", ragSpot, 180f, 5f, Enemy_States.Searching, watched: false);
         var rack = MissionKit.WayPoint(root, "GunRack", Polishing, PolishingYaw, 3600f, Enemy_States.Cleaning, watched: true);
         var fromTheDoor = Spots.Opening("StudyDoor").Offset(-0.5f, 1.9f, -0.8f);
+        MissionKit.FrameFrom(rag, scene, fromTheDoor, ragSpot + new Vector3(0f, 1f, 0f), 50f);
         MissionKit.FrameFrom(rack, scene, fromTheDoor, Polishing + new Vector3(0f, 1.3f, 0f), 45f);
-        var route = new[] { bookcase, rack };
+        var route = new[] { rag, rack };
 
         // the distraction: the clock from the store room's bench to the kitchen table
         var clock = ClockProp(root.Transform, "AlarmClock", Clock);
@@ -120,7 +121,8 @@ public static class MissionTwelve
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
             .Shot(Spots.Workbench.Offset(-0.4f, 0f, 2.7f), Spots.Workbench.Offset(-0.5f, 1.9f, 2.9f), Clock, 3.5f, "An alarm clock lies in the store room", speed: 5f)
             .Shot(Spots.LandingTable.Offset(1.4f, 0f, 1.8f), Spots.LandingTable.Offset(1.5f, 1.7f, 1.9f), Bullets, 3.5f, "A box of bullets on the landing", speed: 5f)
-            .Shot(Spots.Opening("StudyDoor").Offset(-0.8f, 0f, -0.7f), Spots.Opening("StudyDoor").Offset(-0.7f, 1.7f, -0.9f), Polishing + new Vector3(0f, 1.3f, 0f), 3.5f, "He guards his guns. Draw him away first", speed: 5f)
+            // from the study's far end, by the reading chair: him and his rack together
+            .Shot(Spots.ReadingChair.Offset(0.3f, 0f, -0.4f), Spots.ReadingChair.Offset(0.4f, 1.8f, -0.5f), Spots.GunRack.Offset(0.45f, 1.25f, -0.4f), 3.5f, "He guards his guns. Draw him away first", speed: 5f)
             .Last(Spots.LandingSouth.Offset(0.2f, 0f, 0.4f), 1f, "He guards his guns. Draw him away first", speed: 5f);
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[11]);
 
