@@ -17,6 +17,38 @@ public static class PilotBench
     private const string ResultPrefix = "pilot-result ";
     private static readonly int[] missions = [1, 2, 3];
 
+    /// <summary>The clock's day-long figures: each mission played with the clock started 0 s, 10 h, 3 days and 30 days
+    /// ahead (a game left running); the frames a mission takes must not depend on how long the game has been up.</summary>
+    public static BenchResult RunClockOffsets()
+    {
+        double[] offsets = [0, 10 * 3600.0, 3 * 86400.0, 30 * 86400.0];
+        int differing = 0;
+        PilotFigures? last = null;
+        // every mission the pilot can play
+        foreach (int mission in MissionCatalogue.Story.Where(m => m.Walkthrough != null).Select(m => m.Number))
+        {
+            var frames = new List<string>();
+            int? first = null;
+            foreach (double offset in offsets)
+            {
+                last = RunInChildProcess(mission, offset);
+                first ??= last.Frames;
+                if (last.Frames != first || !last.Won) differing++;
+                frames.Add(string.Create(CultureInfo.InvariantCulture, $"{OffsetName(offset)}: {last.Frames}{(last.Won ? "" : " (not won)")}"));
+            }
+            Console.WriteLine($"pilot mission {mission} frames by clock offset: {string.Join(", ", frames)}");
+        }
+        return new BenchResult($"pilot-clock: {differing} runs whose frames differ from the clock started at 0", last!.Frames,
+            last.WallSeconds * 1000.0 / Math.Max(1, last.Frames), last.MeanBytes);
+    }
+
+    private static string OffsetName(double seconds) => seconds switch
+    {
+        0 => "0",
+        < 86400 => $"{seconds / 3600:0.#} h",
+        _ => $"{seconds / 86400:0.#} days",
+    };
+
     public static BenchResult Run()
     {
         PilotFigures? slowest = null;
@@ -30,7 +62,7 @@ public static class PilotBench
             slowest.Frames, slowest.WallSeconds * 1000.0 / Math.Max(1, slowest.Frames), slowest.MeanBytes);
     }
 
-    private static PilotFigures RunInChildProcess(int mission)
+    private static PilotFigures RunInChildProcess(int mission, double clockOffset = 0)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -41,6 +73,7 @@ public static class PilotBench
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(PilotBench).Assembly.Location);
         start.ArgumentList.Add(OneMission);
         start.ArgumentList.Add(mission.ToString(CultureInfo.InvariantCulture));
+        start.ArgumentList.Add(clockOffset.ToString("R", CultureInfo.InvariantCulture));
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
@@ -51,7 +84,8 @@ public static class PilotBench
     }
 
     /// <summary>Plays one mission in this process and prints its figures on one line; exit code 0 only for a win.</summary>
-    public static int RunOne(int mission)
+    /// <param name="clockOffset">Seconds the clock has run before the mission starts.</param>
+    public static int RunOne(int mission, double clockOffset = 0)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), $"pellwick-pilot-bench-{Environment.ProcessId}");
         Directory.CreateDirectory(dataFolder);
@@ -61,7 +95,7 @@ public static class PilotBench
             // as the desktop program's headless run does
             CodeWarmup.Start([typeof(World).Assembly, typeof(Constant).Assembly, typeof(ContentEntry).Assembly, typeof(Jitter2.World).Assembly],
                 threads: Math.Max(1, Environment.ProcessorCount / 2));
-            var figures = Play(mission);
+            var figures = Play(mission, clockOffset);
             Console.WriteLine(ResultPrefix + figures.Format());
             return figures.Won ? 0 : 1;
         }
@@ -71,7 +105,7 @@ public static class PilotBench
         }
     }
 
-    private static PilotFigures Play(int mission)
+    private static PilotFigures Play(int mission, double clockOffset)
     {
         Log.MinimumLevel = LogLevel.Warning;
         var world = new World(seed: 1);
@@ -88,6 +122,7 @@ public static class PilotBench
         world.Services.Register<ITextMeasurer>(new ApproximateTextMeasurer());
         UiSystem.For(world);
         var host = new HeadlessHost(world);
+        world.Clock.SkipAhead(clockOffset);
         world.Scenes.LoadSceneNow(scene);
 
         const int limit = 60 * 600;
@@ -108,7 +143,7 @@ public static class PilotBench
         watch.Stop();
         frameMs.Sort();
         int n = frameMs.Count;
-        return new PilotFigures(mission, exitCode == Autoplay.WonExitCode, n, world.Clock.FrameTime, watch.Elapsed.TotalSeconds,
+        return new PilotFigures(mission, exitCode == Autoplay.WonExitCode, n, world.Clock.FrameSeconds - clockOffset, watch.Elapsed.TotalSeconds,
             frameMs[n / 2], frameMs[Math.Min(n - 1, (int)Math.Ceiling(0.99 * n) - 1)], (double)bytes / n, (double)quiet / n);
     }
 }

@@ -21,12 +21,14 @@ public static class Program
         ["neighbour-animation"] = () => NeighbourAnimationBench.Run(600, withAi: true),
         ["neighbour-model"] = () => NeighbourAnimationBench.Run(600, withAi: false),
         ["pilot"] = PilotBench.Run,
+        ["pilot-clock"] = PilotBench.RunClockOffsets,
     };
 
     public static int Main(string[] args)
     {
         // the pilot bench plays each mission in a fresh process of this program
-        if (args.Length == 2 && args[0] == PilotBench.OneMission && int.TryParse(args[1], out int mission)) return PilotBench.RunOne(mission);
+        if (args.Length >= 2 && args[0] == PilotBench.OneMission && int.TryParse(args[1], out int mission))
+            return PilotBench.RunOne(mission, args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0);
         var names = args.Length == 0 ? benches.Keys.ToArray() : args;
         foreach (var name in names)
         {

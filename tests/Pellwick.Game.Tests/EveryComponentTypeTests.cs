@@ -27,7 +27,7 @@ public class EveryComponentTypeTests
     public void Every_component_type_wires_into_a_scene_and_runs()
     {
         Assert.NotEmpty(componentTypes);
-        GameStatics.Reset(); // a single-instance component defers to a copy left over from an earlier test
+        GameStatics.ResetProcess(); // a single-instance component defers to a copy left over from an earlier test
         var world = new World(seed: 1);
         // Components read saved progress and send events: keep both away from the user's data folder.
         world.Services.Register<IKeyValueStore>(new InMemoryKeyValueStore());

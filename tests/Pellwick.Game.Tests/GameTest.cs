@@ -29,7 +29,7 @@ internal sealed class GameTest
     public static GameTest Create(int seed = 7)
     {
         RetireStaticListeners(previous);
-        GameStatics.Reset();
+        GameStatics.ResetProcess();
         var test = new GameTest(new World(seed) { RethrowCallbackExceptions = true });
         previous = test.World;
         return test;

@@ -50,7 +50,23 @@ public static class NeighbourShowcase
 
         var (position, camera, look) = Furnish(stage, state, wood);
 
-        var neighbour = NeighbourFactory.Build(new NeighbourBuildOptions { Position = position });
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = camera;
+        cam.Transform.LookAt(look);
+        cam.AddComponent<Camera>(c => { c.FieldOfView = 50f; c.ClearFlags = CameraClearFlags.SolidColor; c.BackgroundColor = new Color(0.1f, 0.1f, 0.12f); });
+        cam.AddComponent<AudioListener>();
+        // his components are wired to a picture-in-picture camera as in play; on this stage it stays switched off
+        var inset = new GameObject("SecondaryCam") { Tag = Constant.TAG.SecondaryCam };
+        var insetCamera = inset.AddComponent<Camera>(c => c.Rect = GamePlayScene.SmallWindow);
+        inset.SetActive(false);
+        var neighbour = NeighbourFactory.Build(new NeighbourBuildOptions
+        {
+            Position = position,
+            PlayerCamera = cam,
+            MainCamera = cam.Transform,
+            SecondaryCamera = inset,
+            SecondaryCameraComponent = insetCamera,
+        });
         new GameObject("Showcase Director").AddComponent<ShowcaseDirector>(d =>
         {
             d.State = state;
@@ -66,11 +82,6 @@ public static class NeighbourShowcase
         lamp.Transform.Position = new Vector3(1.5f, 2.6f, 1.5f);
         lamp.AddComponent<Light>(l => { l.Type = LightType.Point; l.Color = new Color(1f, 0.85f, 0.65f); l.Intensity = 1.2f; l.Range = 8f; });
 
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.Transform.Position = camera;
-        cam.Transform.LookAt(look);
-        cam.AddComponent<Camera>(c => { c.FieldOfView = 50f; c.ClearFlags = CameraClearFlags.SolidColor; c.BackgroundColor = new Color(0.1f, 0.1f, 0.12f); });
-        cam.AddComponent<AudioListener>();
     }
 
     /// <summary>Furniture the state needs, where he stands, and where the camera looks from.</summary>

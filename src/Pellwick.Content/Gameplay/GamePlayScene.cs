@@ -56,17 +56,7 @@ public static class GamePlayScene
             s.efxSource = efx;
             s.FootStepSound = step;
             s.heartBeat = heart;
-            s.UI_Click = GameSounds.Get(SoundNames.UiClick);
-            s.buttonClick = GameSounds.Get(SoundNames.ButtonClick);
-            s.FOOTSTEP = GameSounds.Get(SoundNames.Footstep);
-            s.SCREAM = GameSounds.Get(SoundNames.Scream);
-            s.DOOR_OPEN = GameSounds.Get(SoundNames.DoorOpen);
-            s.OPEN_DOOR = GameSounds.Get(SoundNames.OpenDoor);
-            s.CLOSE_DOOR = GameSounds.Get(SoundNames.CloseDoor);
-            s.HIDE = GameSounds.Get(SoundNames.Hide);
-            s.UNHIDE = GameSounds.Get(SoundNames.UnHide);
-            s.GRAVESOUND = GameSounds.Get(SoundNames.GraveSound);
-            s.TRAPSOUND = GameSounds.Get(SoundNames.TrapSound);
+            EffectClips.Give(s);
         });
 
         var music = new GameObject("BackgroundMusic") { Tag = "BGSound" };
@@ -98,8 +88,12 @@ public static class GamePlayScene
         }
         o.Neighbour = neighbour ?? StandInNeighbour.Build(at);
         o.HeartBeat.Neighbour = o.Neighbour;
-        var chase = o.Neighbour.GetComponentInChildren<NeighborChase>();
-        if (chase != null) chase.enemyChase ??= o.ChaseMusic;
+        // the chase music and the detection sting watch from his eyes: his head, or his body where he has none
+        var eyes = o.Neighbour.GetComponentInChildren<MoveFace>(includeInactive: true)?.GameObject ?? o.Neighbour;
+        var chase = o.Neighbour.GetComponentInChildren<NeighborChase>(includeInactive: true) ?? eyes.AddComponent<NeighborChase>();
+        chase.enemyChase ??= o.ChaseMusic;
+        var sting = o.Neighbour.GetComponentInChildren<DetectionSound>(includeInactive: true) ?? eyes.AddComponent<DetectionSound>();
+        sting.enemyDetection ??= eyes.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Detection); a.Volume = 0.8f; a.PlayOnAwake = false; });
     }
 
     private static void BuildSecondaryCamera(GamePlayObjects o)
@@ -141,6 +135,10 @@ public static class GamePlayScene
             route.secondaryCamComponent = camera;
             route.playerObject ??= o.Player.Player;
         }
+        var controller = o.Neighbour.GetComponent<NeighbourController>();
+        if (controller != null) controller.secondaryCamera = go;
+        var events = o.Neighbour.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true);
+        if (events != null) events.secondaryCamera = go;
     }
 
     private static void WirePlayer(GamePlayObjects o)
@@ -152,7 +150,13 @@ public static class GamePlayScene
         p.Detection.gameHUD = o.Hud.Hud;
         o.Hud.Sprint.controller = p.Movement;
         o.Hud.Sprint.cameraController = p.HeadBob;
-        o.Hud.Minimap.Player = p.Player.Transform;
+        // the arrow follows where the player looks, not the body, which never turns
+        o.Hud.Minimap.Player = p.LookPivot.Transform;
+        o.Hud.Guide.ViewCamera = p.Camera;
+        o.Hud.Guide.Eye = p.CameraObject.Transform;
+        o.Hud.Guide.Canvas = o.Hud.Root.GetComponent<Canvas>();
+        o.Hud.Guide.Places = new PlanPlaces(o.House.Plan);
+        o.Hud.Guide.Walkable = o.House.NavMesh;
         var hud = o.Hud.Hud;
         hud.playerCam = p.Look;
         hud.playerpos = p.Player;

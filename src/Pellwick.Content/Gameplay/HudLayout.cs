@@ -16,6 +16,8 @@ public sealed class HudLayout
     public static readonly Color PanelColor = new(0.1f, 0.12f, 0.18f, 0.95f);
     public static readonly Color GoColor = new(0.2f, 0.55f, 0.3f, 0.95f);
     public static readonly Color StopColor = new(0.65f, 0.2f, 0.18f, 0.95f);
+    public static readonly Color GuideColor = new(1f, 0.85f, 0.3f);
+    public static readonly Color HideSpotColor = new(0.45f, 0.9f, 0.55f);
 
     /// <summary>The small picture-in-picture window in canvas units (30 % of each side, top left).</summary>
     public static readonly Vector2 SmallWindow = ReferenceResolution * 0.3f;
@@ -87,13 +89,13 @@ public sealed class HudLayout
 
         o.Joystick = Ui.CreateJoystick("Joystick", canvas, 220f);
         o.Joystick.GetComponent<RectTransform>()!.Place(Anchor.BottomLeft, new Vector2(50f, -50f), new Vector2(220f));
-        KeyHint(o.Joystick, "WASD", new Vector2(0f, -128f));
+        WalkKeys(o.Joystick);
         o.Joystick.GameObject.SetActive(false);
 
         var items = Ui.CreateElement("HUDItems", canvas).Stretch();
         o.Items = items.GameObject;
 
-        o.PauseButton = RoundButton(items, "PauseButton", "icon/pause", "Esc", Anchor.TopRight, new Vector2(-18f, 18f), 64f, ControlIds.Pause).GameObject;
+        o.PauseButton = RoundButton(items, "PauseButton", "icon/pause", Key(ControlIds.Pause), Anchor.TopRight, new Vector2(-18f, 18f), 64f, ControlIds.Pause).GameObject;
 
         var hintBar = Ui.CreatePanel("HintBar", items, new Color(0.05f, 0.06f, 0.1f, 0.75f), 14f);
         hintBar.RectTransform.Place(Anchor.Bottom, new Vector2(0f, -22f), new Vector2(560f, 60f));
@@ -118,12 +120,21 @@ public sealed class HudLayout
         o.Minimap.Color = new Color(1f, 1f, 1f, 0.9f);
         o.Minimap.PlanTexture = MinimapPlan.Draw(HousePlan.Create(), o.Minimap.PlanBounds);
         o.Minimap.PlayerColor = Accent;
+        var plan = HousePlan.Create();
+        o.MinimapFloors = [.. Enumerable.Range(0, plan.StoreyFloor.Length).Select(storey => MinimapPlan.Draw(plan, o.Minimap.PlanBounds, storey))];
+        o.FloorLabel = Ui.CreateText("FloorLabel", items, "Ground floor", 18f);
+        o.FloorLabel.Color = Accent;
+        o.FloorLabel.RectTransform.Place(Anchor.TopRight, new Vector2(-18f, 323f), new Vector2(150f, 24f));
+        MapLegend(items);
+
+        BuildGuide(items);
+        BuildCrosshair(items);
 
         // bottom right: the thumb cluster
-        var action = RoundButton(items, "ActionButton", "icon/hand", "E", Anchor.BottomRight, new Vector2(-40f, -40f), 130f, ControlIds.Action, GoColor);
+        var action = RoundButton(items, "ActionButton", "icon/hand", Key(ControlIds.Action), Anchor.BottomRight, new Vector2(-40f, -40f), 130f, ControlIds.Action, GoColor);
         o.ActionButton = action.GameObject;
         o.ActionButton.SetActive(false);
-        var run = RoundButton(items, "RunButton", "icon/run", "Shift", Anchor.BottomRight, new Vector2(-200f, -40f), 110f, ControlIds.Run);
+        var run = RoundButton(items, "RunButton", "icon/run", Key(ControlIds.Run), Anchor.BottomRight, new Vector2(-200f, -40f), 110f, ControlIds.Run);
         o.RunButton = run.GameObject;
         run.GameObject.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Running); a.Loop = true; a.Volume = 0.6f; a.Enabled = false; });
         var barBack = Ui.CreatePanel("EnergyBack", run, new Color(0f, 0f, 0f, 0.6f), 5f);
@@ -140,14 +151,14 @@ public sealed class HudLayout
 
         o.HideFace = SpriteFactory.Get(world, "icon/hide");
         o.UnHideFace = SpriteFactory.Get(world, "icon/eye");
-        var hide = RoundButton(items, "HideButton", "icon/hide", "Space", Anchor.BottomRight, new Vector2(-40f, -200f), 110f, ControlIds.Hide, new Color(0.25f, 0.3f, 0.55f, 0.95f));
+        var hide = RoundButton(items, "HideButton", "icon/hide", Key(ControlIds.Hide), Anchor.BottomRight, new Vector2(-40f, -200f), 110f, ControlIds.Hide, new Color(0.25f, 0.3f, 0.55f, 0.95f));
         o.HideButton = hide.GameObject;
         o.HideButtonImage = hide.Transform.Find("Icon")!.GetComponent<Image>()!;
         o.HideButton.SetActive(false);
 
-        o.DoorOpenButton = RoundButton(items, "DoorOpenButton", "icon/door", "F  open", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, ControlIds.OpenDoor, GoColor).GameObject;
-        o.DoorCloseButton = RoundButton(items, "DoorCloseButton", "icon/door", "G  close", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, ControlIds.CloseDoor, StopColor).GameObject;
-        o.KeyUnlockButton = RoundButton(items, "KeyUnlockButton", "icon/key", "E  unlock", Anchor.BottomRight, new Vector2(-360f, -40f), 110f, ControlIds.Action, GoColor).GameObject;
+        o.DoorOpenButton = RoundButton(items, "DoorOpenButton", "icon/door", $"{Key(ControlIds.OpenDoor)}  open", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, ControlIds.OpenDoor, GoColor).GameObject;
+        o.DoorCloseButton = RoundButton(items, "DoorCloseButton", "icon/door", $"{Key(ControlIds.CloseDoor)}  close", Anchor.BottomRight, new Vector2(-200f, -200f), 110f, ControlIds.CloseDoor, StopColor).GameObject;
+        o.KeyUnlockButton = RoundButton(items, "KeyUnlockButton", "icon/key", $"{Key(ControlIds.Action)}  unlock", Anchor.BottomRight, new Vector2(-360f, -40f), 110f, ControlIds.Action, GoColor).GameObject;
         o.DoorOpenButton.SetActive(false);
         o.DoorCloseButton.SetActive(false);
         o.KeyUnlockButton.SetActive(false);
@@ -169,6 +180,69 @@ public sealed class HudLayout
         o.ResizeButton = resize;
         o.ResizeButtonImage = resize.Transform.Find("Icon")!.GetComponent<Image>()!;
         Register(resize);
+    }
+
+    /// <summary>What the minimap's icons mean, under it.</summary>
+    private static void MapLegend(RectTransform items)
+    {
+        var legend = Ui.CreateElement("MapLegend", items);
+        legend.Place(Anchor.TopRight, new Vector2(-18f, 349f), new Vector2(150f, 22f));
+        var star = Ui.CreateImage("Goal", legend, "icon/star");
+        star.Color = GuideColor;
+        star.RaycastTarget = false;
+        star.RectTransform.Place(Anchor.Left, Vector2.Zero, new Vector2(18f));
+        var goal = Ui.CreateText("GoalText", legend, "goal", 15f);
+        goal.Alignment = TextAlignment.MiddleLeft;
+        goal.RectTransform.Place(Anchor.Left, new Vector2(21f, 0f), new Vector2(50f, 22f));
+        var eye = Ui.CreateImage("Hide", legend, "icon/eye");
+        eye.Color = HideSpotColor;
+        eye.RaycastTarget = false;
+        eye.RectTransform.Place(Anchor.Left, new Vector2(66f, 0f), new Vector2(18f));
+        var hide = Ui.CreateText("HideText", legend, "hiding place", 15f);
+        hide.Alignment = TextAlignment.MiddleLeft;
+        hide.RectTransform.Place(Anchor.Left, new Vector2(87f, 0f), new Vector2(80f, 22f));
+    }
+
+    /// <summary>The marker over the current step's place, with its name, distance and floor.</summary>
+    private void BuildGuide(RectTransform items)
+    {
+        var pointer = Ui.CreateElement("ObjectivePointer", items);
+        pointer.Place(Anchor.TopLeft, Vector2.Zero, new Vector2(240f, 90f));
+        pointer.Pivot = Anchor.Center;
+        var star = Ui.CreateImage("Star", pointer, "icon/star");
+        star.Color = GuideColor;
+        star.RaycastTarget = false;
+        star.RectTransform.Place(Anchor.Center, new Vector2(0f, -22f), new Vector2(30f));
+        var arrow = Ui.CreateImage("Arrow", pointer, "shape/arrow");
+        arrow.Color = GuideColor;
+        arrow.RaycastTarget = false;
+        arrow.RectTransform.Place(Anchor.Center, new Vector2(0f, -22f), new Vector2(54f));
+        arrow.RectTransform.Pivot = Anchor.Center;
+        var label = Ui.CreateText("Label", pointer, "", 17f);
+        label.RaycastTarget = false;
+        label.Color = Color.White;
+        label.RectTransform.Place(Anchor.Center, new Vector2(0f, 20f), new Vector2(240f, 44f));
+        pointer.GameObject.SetActive(false);
+        o.Guide = o.Root.AddComponent<ObjectiveGuide>(g =>
+        {
+            g.Pointer = pointer;
+            g.Arrow = arrow.RectTransform;
+            g.Label = label;
+            g.Minimap = o.Minimap;
+            g.FloorLabel = o.FloorLabel;
+            g.FloorPlans = o.MinimapFloors;
+        });
+    }
+
+    /// <summary>A small dot with a dark rim at the centre of the view, where the mouse looks and taps.</summary>
+    private static void BuildCrosshair(RectTransform items)
+    {
+        var rim = Ui.CreatePanel("Crosshair", items, new Color(0f, 0f, 0f, 0.45f), 5f);
+        rim.RectTransform.Place(Anchor.Center, Vector2.Zero, new Vector2(10f));
+        rim.RaycastTarget = false;
+        var dot = Ui.CreatePanel("Dot", rim, new Color(1f, 1f, 1f, 0.9f), 3f);
+        dot.RectTransform.Place(Anchor.Center, Vector2.Zero, new Vector2(5f));
+        dot.RaycastTarget = false;
     }
 
     private void BuildOverlays(Canvas canvas)
@@ -218,9 +292,9 @@ public sealed class HudLayout
 
         var (win, winDesc) = Panel(canvas, "LevelWinScreen", "Prank pulled off!", new Color(0.35f, 0.85f, 0.45f));
         nextBriefing = Line(winDesc, "NextBriefing", "", new Vector2(0f, -40f), 22f);
-        var next = PanelButton(winDesc, "NextButton", "Next mission  [Enter]", new Vector2(0f, 60f), GoColor, ControlIds.Next);
-        var home = PanelButton(winDesc, "HomeButton", "Home  [H]", new Vector2(-150f, 140f), null, ControlIds.Home);
-        var winRetry = PanelButton(winDesc, "WinRetryButton", "Replay  [R]", new Vector2(150f, 140f), null, ControlIds.Retry);
+        var next = PanelButton(winDesc, "NextButton", $"Next mission  [{Key(ControlIds.Next)}]", new Vector2(0f, 60f), GoColor, ControlIds.Next);
+        var home = PanelButton(winDesc, "HomeButton", $"Home  [{Key(ControlIds.Home)}]", new Vector2(-150f, 140f), null, ControlIds.Home);
+        var winRetry = PanelButton(winDesc, "WinRetryButton", $"Replay  [{Key(ControlIds.Retry)}]", new Vector2(150f, 140f), null, ControlIds.Retry);
         win.AddComponent<AudioSource>(a => { a.Clip = GameSounds.Get(SoundNames.Sparkle); a.PlayOnAwake = true; a.Enabled = false; });
         o.Win = win.AddComponent<LevelComplete>(c => { c.waitBG = waiting.GameObject; c.Desc = winDesc; c.DescText = typed; c.Nextbtn = next.GameObject; c.Homebtn = home.GameObject; c.hudItem = o.Items; });
         home.GameObject.SetActive(true);
@@ -231,8 +305,8 @@ public sealed class HudLayout
 
         var (fail, failDesc) = Panel(canvas, "LevelFailScreen", "Caught!", new Color(0.95f, 0.35f, 0.3f));
         Line(failDesc, "FailText", "Mr. Pellwick got you this time.", new Vector2(0f, -40f), 24f);
-        var retry = PanelButton(failDesc, "RetryButton", "Try again  [R]", new Vector2(0f, 60f), GoColor, ControlIds.Retry);
-        var failHome = PanelButton(failDesc, "FailHomeButton", "Home  [H]", new Vector2(0f, 140f), null, ControlIds.Home);
+        var retry = PanelButton(failDesc, "RetryButton", $"Try again  [{Key(ControlIds.Retry)}]", new Vector2(0f, 60f), GoColor, ControlIds.Retry);
+        var failHome = PanelButton(failDesc, "FailHomeButton", $"Home  [{Key(ControlIds.Home)}]", new Vector2(0f, 140f), null, ControlIds.Home);
         o.Fail = fail.AddComponent<LevelFail>(f => { f.waitBG = waiting.GameObject; f.Desc = failDesc; f.hudItem = o.Items; });
         retry.OnClick.AddListener(() => o.Fail.OnRetryPressed());
         failHome.OnClick.AddListener(() => o.Fail.OnHomePressed());
@@ -240,14 +314,19 @@ public sealed class HudLayout
 
         var (pause, pauseDesc) = Panel(canvas, "PauseScreen", "Paused", Color.White);
         pauseBriefing = Line(pauseDesc, "Briefing", "", new Vector2(0f, -45f), 22f);
-        var resume = PanelButton(pauseDesc, "ResumeButton", "Resume  [Esc]", new Vector2(0f, 50f), GoColor, ControlIds.Back);
-        var pauseRetry = PanelButton(pauseDesc, "PauseRetryButton", "Restart  [R]", new Vector2(-150f, 130f), null, ControlIds.Retry);
-        var pauseHome = PanelButton(pauseDesc, "PauseHomeButton", "Home  [H]", new Vector2(150f, 130f), null, ControlIds.Home);
+        var resume = PanelButton(pauseDesc, "ResumeButton", $"Resume  [{Key(ControlIds.Back)}]", new Vector2(0f, 50f), GoColor, ControlIds.Back);
+        var pauseRetry = PanelButton(pauseDesc, "PauseRetryButton", $"Restart  [{Key(ControlIds.Retry)}]", new Vector2(-150f, 130f), null, ControlIds.Retry);
+        var pauseHome = PanelButton(pauseDesc, "PauseHomeButton", $"Home  [{Key(ControlIds.Home)}]", new Vector2(150f, 130f), null, ControlIds.Home);
         pause.AddComponent<TimeSet>();
         o.Pause = pause.AddComponent<PauseScreen>(p => { p.hudItem = o.Items; p.waitBG = waiting.GameObject; p.Desc = pauseDesc; p.Joystick = o.Joystick.GameObject; });
         resume.OnClick.AddListener(() => o.Pause.OnResumePressed());
         pauseRetry.OnClick.AddListener(() => o.Pause.OnRetryPressed());
-        pauseHome.OnClick.AddListener(() => o.Pause.OnHomePressed());
+        // the panel holds the time at 0 while it is up; going home must let the time run, or the menu never loads
+        pauseHome.OnClick.AddListener(() =>
+        {
+            if (pause.GetComponent<TimeSet>() is { } hold) hold.Enabled = false;
+            o.Pause.OnHomePressed();
+        });
         o.PausePanel = pause;
 
         var (rate, rateDesc) = Panel(canvas, "RateUsPanel", "Enjoying the pranks?", Accent, new Vector2(560f, 300f));
@@ -261,13 +340,14 @@ public sealed class HudLayout
         var hideTut = Ui.CreateElement("HideTutorialPanel", canvas).Stretch();
         var (hideDialog, hideDesc) = Panel(hideTut, "Dialog", "Hide!", Accent, new Vector2(600f, 300f));
         hideDialog.SetActive(true);
-        Line(hideDesc, "Text", "He is coming. Press HIDE  [Space]  to slip into the hiding place, and again to come out.", new Vector2(0f, -10f), 22f);
-        var gotIt = PanelButton(hideDesc, "HideTutorialOk", "Got it  [Space]", new Vector2(0f, 90f), GoColor, ControlIds.Hide);
+        Line(hideDesc, "Text", $"He is coming! Press {Key(ControlIds.Hide)} to hide behind the hedge now, and {Key(ControlIds.Hide)} again later to come out.", new Vector2(0f, -10f), 22f);
+        var gotIt = PanelButton(hideDesc, "HideTutorialOk", $"Hide now  [{Key(ControlIds.Hide)}]", new Vector2(0f, 90f), GoColor, ControlIds.Hide);
         var note = Ui.CreatePanel("Note", hideTut, PanelColor, 12f);
         note.RaycastTarget = false;
         note.RectTransform.Place(Anchor.BottomRight, new Vector2(-170f, -330f), new Vector2(360f, 70f));
-        var noteText = Ui.CreateText("Text", note, "Stay hidden and watch. Press HIDE  [Space]  again to come out.", 18f);
+        var noteText = Ui.CreateText("Text", note, $"Stay hidden and watch. Press {Key(ControlIds.Hide)} again to come out.", 18f);
         noteText.RectTransform.Stretch(12f, 6f, 12f, 6f);
+        note.GameObject.SetActive(false); // built as it opens: on its first page
         hideTut.GameObject.AddComponent<TutorialPages>(t => { t.First = hideDialog; t.Then = note.GameObject; });
         hideTut.GameObject.SetActive(false);
         // under the result screens: a mission can end while its note is still up
@@ -281,14 +361,22 @@ public sealed class HudLayout
         o.HideTutorialPointer.SetActive(false);
 
         var (doorTut, doorDesc) = Panel(canvas, "DoorOpenTutorialPanel", "Doors", Accent, new Vector2(600f, 300f));
-        Line(doorDesc, "Text", "Doors open with the OPEN button  [F]  and close with  [G]. He hears doors slam!", new Vector2(0f, -10f), 22f);
-        var doorOpen = PanelButton(doorDesc, "DoorTutorialOpen", "Open  [F]", new Vector2(0f, 90f), GoColor, ControlIds.OpenDoor);
+        Line(doorDesc, "Text", $"Press {Key(ControlIds.OpenDoor)} to open a door and {Key(ControlIds.CloseDoor)} to close it. He hears doors slam!", new Vector2(0f, -10f), 22f);
+        var doorOpen = PanelButton(doorDesc, "DoorTutorialOpen", $"Open  [{Key(ControlIds.OpenDoor)}]", new Vector2(0f, 90f), GoColor, ControlIds.OpenDoor);
         o.DoorTutorialPanel = doorTut;
 
         rateNow.OnClick.AddListener(() => o.Hud.RateUsButtonPressed());
         later.OnClick.AddListener(() => o.Hud.HideRateUsPanel());
         gotIt.OnClick.AddListener(() => o.Hud.DisableHideTutorialPanel());
         gotIt.OnClick.AddListener(() => o.HideTutorialPanel.GetComponent<TutorialPages>()!.Next());
+        // the lesson's button hides the player at once: he is in the hiding place, and the next page says he is hidden
+        gotIt.OnClick.AddListener(() =>
+        {
+            if (!o.HideButton.ActiveInHierarchy || AlertComponent.hidePlayer) return;
+            GameObject.FindWithTag(Constant.TAG.MANAGER)?.GetComponent<GameManager>()?.HidePlayer();
+            // and, as the lesson's other steps do, eases the view round to him, so the prank is watched, not missed
+            if (o.Hud.neighborObj is { } him) o.Hud.playerCam?.TurnTowards(him.Transform.Position + new Vector3(0f, 1.2f, 0f), 1f);
+        });
         doorOpen.OnClick.AddListener(() => o.Hud.OpenDoor());
     }
 
@@ -308,10 +396,10 @@ public sealed class HudLayout
         o.CinematicText = Ui.CreateText("Objective", bottom, "", 26f);
         o.CinematicText.Color = Accent;
         o.CinematicText.RectTransform.Stretch(260f, 10f, 260f, 10f);
-        var fast = Ui.CreateButton("FastForwardButton", bottom, "Hold  [Q]  »", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
+        var fast = Ui.CreateButton("FastForwardButton", bottom, $"Hold  [{Key(ControlIds.FastForward)}]  »", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
         fast.GetComponent<RectTransform>()!.Place(Anchor.Left, new Vector2(24f, 0f), new Vector2(210f, 56f));
         fast.GameObject.AddComponent<ControlBinding>(b => b.Id = ControlIds.FastForward);
-        var skip = Ui.CreateButton("SkipButton", bottom, "Skip  [Enter]", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
+        var skip = Ui.CreateButton("SkipButton", bottom, $"Skip  [{Key(ControlIds.Skip)}]", null, new Color(0.2f, 0.2f, 0.25f, 0.9f));
         skip.GetComponent<RectTransform>()!.Place(Anchor.Right, new Vector2(-24f, 0f), new Vector2(210f, 56f));
         skip.GameObject.AddComponent<ControlBinding>(b => b.Id = ControlIds.Skip);
         Register(fast);
@@ -379,6 +467,34 @@ public sealed class HudLayout
         return b;
     }
 
+    /// <summary>The stick drawn for a desktop: the four walking keys as key caps that light while held. The stick is still
+    /// there underneath (a drag on it walks, and hiding it stops the walking), but shows no ring or knob.</summary>
+    private static void WalkKeys(MovementJoystick stick)
+    {
+        stick.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
+        stick.Handle?.GameObject.SetActive(false);
+        const float cap = 58f, gap = 6f;
+        Cap(stick, "W", Platform.Key.W, Platform.Key.Up, new Vector2(0f, -cap - gap));
+        Cap(stick, "A", Platform.Key.A, Platform.Key.Left, new Vector2(-cap - gap, 0f));
+        Cap(stick, "S", Platform.Key.S, Platform.Key.Down, Vector2.Zero);
+        Cap(stick, "D", Platform.Key.D, Platform.Key.Right, new Vector2(cap + gap, 0f));
+        var hint = Ui.CreateText("WalkHint", stick, "walk", 17f);
+        hint.Color = new Color(1f, 1f, 1f, 0.8f);
+        hint.RaycastTarget = false;
+        hint.RectTransform.Place(Anchor.Center, new Vector2(0f, cap * 0.5f + 18f), new Vector2(160f, 22f));
+
+        static void Cap(Component parent, string label, Platform.Key key, Platform.Key alternative, Vector2 at)
+        {
+            var face = Ui.CreatePanel($"Key{label}", parent, KeyCap.Idle, 9f);
+            face.RaycastTarget = false;
+            face.RectTransform.Place(Anchor.Center, at, new Vector2(cap));
+            var text = Ui.CreateText("Label", face, label, 26f);
+            text.RaycastTarget = false;
+            text.RectTransform.Stretch();
+            face.GameObject.AddComponent<KeyCap>(k => { k.Key = key; k.Alternative = alternative; k.Face = face; });
+        }
+    }
+
     private static void KeyHint(Component parent, string key, Vector2 offset)
     {
         var t = Ui.CreateText("Key", parent, key, 17f);
@@ -387,4 +503,7 @@ public sealed class HudLayout
     }
 
     private void Register(Button b) => o.Buttons[b.GameObject.Name] = b;
+
+    /// <summary>The key cap of a control as the player's bindings have it.</summary>
+    private string Key(string controlId) => KeyLabels.Of(world, controlId);
 }

@@ -48,6 +48,9 @@ public sealed class HudObjects
     public Sprite WindowMax { get; set; } = null!;
     public Sprite WindowMin { get; set; } = null!;
     public Minimap Minimap { get; set; } = null!;
+    public Texture2D[] MinimapFloors { get; set; } = [];
+    public Text FloorLabel { get; set; } = null!;
+    public ObjectiveGuide Guide { get; set; } = null!;
 
     /// <summary>Every button of the HUD by object name, for wiring checks.</summary>
     public Dictionary<string, Button> Buttons { get; } = new(StringComparer.Ordinal);

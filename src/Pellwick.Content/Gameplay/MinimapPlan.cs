@@ -2,20 +2,20 @@ using Pellwick.Platform;
 
 namespace Pellwick.Content;
 
-/// <summary>Draws a floor plan as the minimap's picture: rooms as pale floors, walls as dark lines, the ground
-/// storey only (the map is a sketch for finding one's way, not a blueprint).</summary>
+/// <summary>Draws a floor plan as the minimap's picture: rooms as pale floors, walls as dark lines, one storey at a time
+/// (the map is a sketch for finding one's way, not a blueprint).</summary>
 public static class MinimapPlan
 {
     public const int PixelsPerMetre = 6;
 
-    public static Texture2D Draw(FloorPlan plan, UiRect bounds)
+    public static Texture2D Draw(FloorPlan plan, UiRect bounds, int storey = 0)
     {
         int w = (int)(bounds.Width * PixelsPerMetre), h = (int)(bounds.Height * PixelsPerMetre);
-        var texture = new Texture2D(w, h, "minimap-plan");
+        var texture = new Texture2D(w, h, $"minimap-plan-{storey}");
         texture.Fill(new Color(0.12f, 0.2f, 0.12f, 0.85f));
-        foreach (var room in plan.Rooms.Where(r => r.Storey == 0))
+        foreach (var room in plan.Rooms.Where(r => r.Storey == storey || (storey > 0 && r.Outdoor)))
             FillRect(texture, bounds, room.Bounds, room.Outdoor ? new Color(0.15f, 0.26f, 0.15f, 0.9f) : new Color(0.62f, 0.56f, 0.48f, 0.95f));
-        foreach (var wall in plan.Walls.Where(x => x.Storey == 0 && x.Top == null))
+        foreach (var wall in plan.Walls.Where(x => x.Storey == storey && x.Top == null))
         {
             float t = FloorPlan.WallThickness * 0.6f;
             var r = wall.AlongX

@@ -18,7 +18,7 @@ public static class HouseGrounds
         Street(f, root);
         FrontGarden(f, root, house);
         Carport(f, root, house);
-        BackYard(f, root);
+        BackYard(f, root, house);
         Fences(f, root);
     }
 
@@ -79,12 +79,16 @@ public static class HouseGrounds
         f.Put(shed, "ShedBody", at, 2.6f, 2.1f, 1.8f, DarkWood);
         f.Put(shed, "ShedRoof", at.Up(2.1f), 2.9f, 0.15f, 2.1f, Roof, solid: false);
         f.Put(shed, "ShedDoor", at.Offset(0f, 0f, -0.91f), 0.9f, 1.9f, 0.04f, DoorWood, solid: false);
-        var hide = Spots.ShedHide;
-        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
-        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
-        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
+        HideSpot(root, house, Spots.ShedHide);
+    }
+
+    /// <summary>A hiding place outdoors: its volume, the point the camera hides at, its minimap mark.</summary>
+    private static void HideSpot(Transform root, HouseObjects house, HidePlace place)
+    {
+        var spot = HouseKit.Volume(root, place.Name, place.VolumeCenter, place.VolumeSize);
+        var pos = HouseKit.Group(spot.Transform, "HidePos", place.HidePosition);
+        house.HideSpots.Add(spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform));
         HouseKit.HideSpotMarker(spot);
-        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
     }
 
     /// <summary>The carport at the top of the drive: a roof on four posts, a tool shelf at the back, and a woodpile
@@ -106,15 +110,10 @@ public static class HouseGrounds
         var w = Spots.Woodpile;
         for (int i = 0; i < 3; i++)
             f.Put(root, "Logs", w.Offset(0f, i * 0.3f, 0f), 0.5f, 0.3f, 1.4f - i * 0.25f, DarkWood, solid: i == 0);
-        var hide = Spots.WoodpileHide;
-        var spot = HouseKit.Volume(root, hide.Name, hide.VolumeCenter, hide.VolumeSize);
-        var pos = HouseKit.Group(spot.Transform, "HidePos", hide.HidePosition);
-        spot.AddComponent<Pellwick.Game.PlayerCheck>(p => p.hidePos = pos.Transform);
-        HouseKit.HideSpotMarker(spot);
-        house.HideSpots.Add(spot.GetComponent<Pellwick.Game.PlayerCheck>()!);
+        HideSpot(root, house, Spots.WoodpileHide);
     }
 
-    private static void BackYard(FurnitureKit f, Transform root)
+    private static void BackYard(FurnitureKit f, Transform root, HouseObjects house)
     {
         f.Put(root, "BackStep", Spots.BackStep, 1.6f, 0.03f, 1.0f, Stone, solid: false);
         f.Kit.Lamp(root, "BackDoorLight", new Vector3(-0.75f, 2.5f, 12.4f), new Color(0.9f, 0.85f, 0.7f), 1.0f, 6f);
@@ -133,6 +132,11 @@ public static class HouseGrounds
         // the cactus bed in the east
         var c = Spots.CactusBed;
         var bed = HouseKit.Group(root, "CactusBed", c).Transform;
+        // a garden lamp keeps his precious cactus bed in view at night
+        var lamp = HouseKit.Group(root, "GardenLamp", c.Offset(2.9f, 0f, -2.1f)).Transform;
+        f.Cylinder(lamp, "Post", c.Offset(2.9f, 0f, -2.1f), 0.1f, 2.2f, Metal, solid: true);
+        f.Ball(lamp, "Globe", c.X + 2.9f, 2.3f, c.Z - 2.1f, 0.3f, LampGlow);
+        f.Kit.Lamp(lamp, "Light", c.Offset(2.9f, 2.3f, -2.1f), new Color(1f, 0.85f, 0.6f), 1.0f, 8f);
         f.Put(bed, "BedSoil", c, 5f, 0.12f, 3f, Soil, solid: false);
         f.Put(bed, "BedEdge", c.Offset(0f, 0f, -1.55f), 5.1f, 0.2f, 0.1f, Stone, solid: false);
         for (int i = 0; i < 5; i++)
@@ -143,6 +147,19 @@ public static class HouseGrounds
             if (i % 2 == 0) f.Cylinder(bed, "CactusArm", x + 0.2f, 0.12f + h * 0.5f, z, 0.14f, 0.35f, Cactus);
         }
         f.Put(root, "Bench", Spots.GardenBench, 1.6f, 0.45f, 0.5f, DarkWood);
+        f.Cylinder(root, "RainButt", Spots.RainButt, 0.7f, 1.0f, Leaves, solid: true);
+        f.Cylinder(root, "Bucket", Spots.RainButt.Offset(-0.3f, 0f, -0.75f), 0.35f, 0.32f, Metal, solid: true);
+        var potting = Spots.PottingTable;
+        f.Table(root, "PottingTable", potting, 0.7f, 1.4f, 0.85f, LightWood);
+        for (int i = 0; i < 3; i++)
+        {
+            f.Cylinder(root, "CactusPot", potting.Offset(0f, 0.85f, -0.45f + i * 0.45f), 0.22f, 0.2f, FabricRed);
+            f.Cylinder(root, "PottedCactus", potting.Offset(0f, 1.05f, -0.45f + i * 0.45f), 0.11f, 0.3f, Cactus);
+        }
+        var bin = Spots.CompostBin;
+        f.Put(root, "CompostBin", bin, 0.9f, 1.1f, 1.0f, DarkWood);
+        f.Put(root, "CompostLid", bin.Up(1.1f), 0.95f, 0.05f, 1.05f, DarkWood, solid: false);
+        HideSpot(root, house, Spots.CompostHide);
         Tree(f, root, -4f, 24f, 1.4f);
         Tree(f, root, 11.5f, 23.5f, 1.1f);
     }

@@ -43,6 +43,15 @@ public static class Spots
     public const int GraveCount = 3;
     public static readonly Spot CactusBed = new(nameof(CactusBed), new(8.5f, GroundFloor, 17.5f), 180f);
     public static readonly Spot GardenBench = new(nameof(GardenBench), new(0f, GroundFloor, 20f), 180f);
+    /// <summary>The hole he has dug in the front row of the cactus bed, for the next plant.</summary>
+    public static readonly Spot PlantHole = new(nameof(PlantHole), new(8f, 0.12f, 16.45f), 180f);
+    /// <summary>The rain butt by the back yard's east fence, with a bucket beside it.</summary>
+    public static readonly Spot RainButt = new(nameof(RainButt), new(13f, GroundFloor, 14.2f), 270f);
+    /// <summary>His potting table in the back yard's far west corner, with the cactus pots.</summary>
+    public static readonly Spot PottingTable = new(nameof(PottingTable), new(-12.9f, GroundFloor, 15.5f), 90f);
+    public static readonly Spot CompostBin = new(nameof(CompostBin), new(12.2f, GroundFloor, 20.3f), 270f);
+    /// <summary>The side yard east of the house, between the drive and the back yard.</summary>
+    public static readonly Spot EastPassage = new(nameof(EastPassage), new(11f, GroundFloor, 8f), 0f);
 
     // --- the ground floor
     public static readonly Spot ShoeCabinet = new(nameof(ShoeCabinet), new(-1.7f, GroundFloor, 1.5f), 90f);
@@ -121,6 +130,8 @@ public static class Spots
     public static readonly HidePlace SecondWardrobeHide = new(nameof(SecondWardrobeHide), new(3.4f, UpperFloor + 1f, 5.6f), new(1.6f, 2f, 1.2f), new(3.4f, UpperFloor + 1.45f, 6.55f));
     /// <summary>Behind the woodpile, looking up the drive to the carport.</summary>
     public static readonly HidePlace WoodpileHide = new(nameof(WoodpileHide), new(7.85f, 1f, -0.9f), new(1.1f, 2f, 1.4f), new(8.65f, 1.0f, 0.05f));
+    /// <summary>Between the compost bin and the east fence, peeking round the bin's far corner at the cactus bed.</summary>
+    public static readonly HidePlace CompostHide = new(nameof(CompostHide), new(13.15f, 1f, 20.3f), new(0.9f, 2f, 1.8f), new(11.5f, 1.1f, 21.25f));
     public static readonly HidePlace ShedHide = new(nameof(ShedHide), new(-11f, 1f, -0.6f), new(2.6f, 2f, 1.0f), new(-12.7f, 1.4f, -1.2f));
 
     // --- hiding places that missions put up where they need one
@@ -128,7 +139,8 @@ public static class Spots
     /// corner's open side, so the child crouching behind it is out of the picture).</summary>
     public static readonly HidePlace KitchenDoorHide = new(nameof(KitchenDoorHide), new(2.6f, 1f, 0.65f), new(1.1f, 2f, 1.1f), new(3.3f, 1.4f, 1.45f));
     /// <summary>Behind the west hedge, looking over it at the porch.</summary>
-    public static readonly HidePlace HedgeHide = new(nameof(HedgeHide), new(-5f, 1f, -1.8f), new(2.8f, 2f, 1.6f), new(-4f, 1.05f, -0.6f));
+    // the hedge's whole length and a long stride in front of it, reaching to the porch: two strides from the door mat
+    public static readonly HidePlace HedgeHide = new(nameof(HedgeHide), new(-4.55f, 1f, -2f), new(4.1f, 2f, 2f), new(-4f, 1.05f, -0.6f));
     /// <summary>Behind his bedroom curtain by the dresser.</summary>
     public static readonly HidePlace BedroomCurtainHide = new(nameof(BedroomCurtainHide), new(-3.2f, UpperFloor + 1f, 1.2f), new(1.8f, 2f, 1.6f), new(-2.6f, UpperFloor + 1.45f, 0.35f));
     /// <summary>Crouched under the kitchen's side window, looking across the dining table (the view sits at the

@@ -65,6 +65,7 @@ public static class MenuSceneBuilder
             m.efxSource = efx;
             m.FootStepSound = footsteps;
             m.heartBeat = heart;
+            EffectClips.Give(m);
             m.UI_Click = sounds.Click;
             m.buttonClick = sounds.Click;
         });

@@ -26,10 +26,10 @@ internal static class SettingsPopupBuilder
         close.RectTransform.Place(Anchor.TopRight, new Vector2(-22f, 22f), new Vector2(56f));
 
         var panel = popup.GameObject.AddComponent<PlayerSettingsPanel>(p => p.Volumes = volumes);
-        panel.MasterVolume = Slider(card, 0, "Master volume", 0f, 1f, null);
-        panel.MusicVolume = Slider(card, 1, "Music", 0f, 1f, null);
-        panel.EffectsVolume = Slider(card, 2, "Effects", 0f, 1f, null);
-        panel.LookSensitivity = Slider(card, 3, "Look sensitivity", 0.25f, 4f, v => $"{v:0.00}x");
+        panel.MasterVolume = Slider(card, 0, "Master volume", PlayerSettingRanges.MasterVolume, null);
+        panel.MusicVolume = Slider(card, 1, "Music", PlayerSettingRanges.MusicVolume, null);
+        panel.EffectsVolume = Slider(card, 2, "Effects", PlayerSettingRanges.EffectsVolume, null);
+        panel.LookSensitivity = Slider(card, 3, "Mouse look per count", PlayerSettingRanges.LookSensitivity, v => $"{v:0.00}°");
         panel.InvertLook = Toggle(card, 4, "Invert look", b);
         panel.Fullscreen = Toggle(card, 5, "Full screen", b);
 
@@ -55,7 +55,7 @@ internal static class SettingsPopupBuilder
         return row;
     }
 
-    private static SettingsSlider Slider(Component card, int index, string label, float min, float max, Func<float, string>? format)
+    private static SettingsSlider Slider(Component card, int index, string label, PlayerSettingRange range, Func<float, string>? format)
     {
         var row = Row(card, index, label);
         var track = Ui.CreatePanel("Track", row, MenuStyle.Muted, 10f);
@@ -74,8 +74,8 @@ internal static class SettingsPopupBuilder
         value.RectTransform.Place(Anchor.Right, Vector2.Zero, new Vector2(90f, 52f));
         return track.GameObject.AddComponent<SettingsSlider>(s =>
         {
-            s.Minimum = min;
-            s.Maximum = max;
+            s.Minimum = range.Minimum;
+            s.Maximum = range.Maximum;
             s.Fill = fill;
             s.Handle = handle.RectTransform;
             s.ValueLabel = value;

@@ -48,16 +48,17 @@ internal static class TitleScreenBuilder
         b.EffectSources.Add(whoosh);
 
         var strip = Ui.CreatePanel("Strip", row, new Color(0.05f, 0.06f, 0.16f, 0.78f), 28f);
-        strip.RectTransform.Place(Anchor.Center, new Vector2(0f, -6f), new Vector2(760f, 116f));
+        strip.RectTransform.Place(Anchor.Center, new Vector2(0f, -6f), new Vector2(880f, 116f));
 
         var play = MenuUi.TextButton("Play", row, "PLAY", MenuStyle.Accent, new Vector2(260f, 84f), b.Menu.OnPlayButtonPressed,
             b.Clicks, b.Sounds.Confirm, icon: "icon/play", fontSize: 36f);
-        play.RectTransform.AnchoredPosition = new Vector2(-190f, -6f);
+        play.RectTransform.AnchoredPosition = new Vector2(-250f, -6f);
         play.GameObject.AddComponent<ScaleAnim>();
 
-        SmallButton(b, row, "Settings", "icon/gear", new Vector2(40f, -14f), b.Menu.OnSettingsBtnPressed, withClick: true);
-        SmallButton(b, row, "Rate us", "icon/star", new Vector2(160f, -14f), b.Menu.RateUsButtonPressed, withClick: false);
-        SmallButton(b, row, "Privacy", "icon/lock", new Vector2(280f, -14f), b.Menu.PrivacyPolicyButtonPressed, withClick: false);
+        SmallButton(b, row, "Settings", "icon/gear", new Vector2(-20f, -14f), b.Menu.OnSettingsBtnPressed, withClick: true);
+        SmallButton(b, row, "Rate us", "icon/star", new Vector2(100f, -14f), b.Menu.RateUsButtonPressed, withClick: false);
+        SmallButton(b, row, "Privacy", "icon/lock", new Vector2(220f, -14f), b.Menu.PrivacyPolicyButtonPressed, withClick: false);
+        SmallButton(b, row, "Quit", "icon/cross", new Vector2(340f, -14f), b.Menu.OnQuitButtonPressed, withClick: true);
 
         var rest = row.Transform.Position;
         var hidden = new Vector3(0f, BarHiddenOffset, 0f);

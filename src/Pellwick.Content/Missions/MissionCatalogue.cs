@@ -15,8 +15,8 @@ public static class MissionCatalogue
         MissionSeven.Entry,
         MissionEight.Entry,
         new(9, "Itchy Powder"),
-        new(10, "Crab Trap"),
-        new(11, "Fake Ghost"),
+        MissionTen.Entry,
+        MissionEleven.Entry,
         MissionTwelve.Entry,
     ];
 

@@ -90,10 +90,19 @@ internal static class MissionKit
     public static GameObject Volume(Transform parent, string name, Vector3 center, Vector3 size, string? tag = null) =>
         HouseKit.Volume(parent, name, center, size, tag);
 
+    /// <summary>Makes an object a step's place: while it is active the on-screen guide points at it, with
+    /// <paramref name="label"/>, and the minimap stars it.</summary>
+    public static void Guide(GameObject place, string label)
+    {
+        place.AddComponent<GuideMark>(m => m.Label = label);
+        place.AddComponent<MinimapMarker>(m => { m.Icon = "icon/star"; m.Color = HudLayout.GuideColor; m.Size = 24f; m.Active = false; });
+    }
+
     /// <summary>A glowing ring on the floor that marks where to go next.</summary>
-    public static GameObject Marker(Transform parent, string name, Vector3 floor, float size = 0.9f)
+    public static GameObject Marker(Transform parent, string name, Vector3 floor, float size = 0.9f, string? guide = null)
     {
         var go = HouseKit.Group(parent, name, floor);
+        if (guide != null) Guide(go, guide);
         Shapes.Piece(go.Transform, "Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(size, 0.02f, size), MarkerGlow);
         Shapes.Piece(go.Transform, "Beacon", PrimitiveType.Cone, new Vector3(0f, 1.9f, 0f), new Vector3(0.25f, 0.35f, 0.25f), MarkerGlow, new Vector3(180f, 0f, 0f));
         return go;
@@ -145,6 +154,44 @@ internal static class MissionKit
     /// <summary>An audio source for one of the neighbour's voice lines, started by a station through his lip-sync.</summary>
     public static AudioSource Voice(Transform parent, string name, AudioClip clip) =>
         HouseKit.Group(parent, name, parent.Position).AddComponent<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = false; a.SpatialBlend = 0f; });
+
+    /// <summary>Where a tool is picked up: its volume, the action button, the tool that flies to the camera, its marker,
+    /// and what comes on once it is taken (the next step: its place volume, marker and footprints).</summary>
+    public static T Collect<T>(Transform parent, GamePlayObjects scene, string name, Vector3 center, Vector3 size, int id,
+        GameObject tool, GameObject marker, GameObject next, Action<T>? configure = null) where T : ToolCollection, new()
+    {
+        var volume = Volume(parent, name, center, size);
+        return volume.AddComponent<T>(t =>
+        {
+            t.ObjectID = id;
+            t.objCol = volume.GetComponent<BoxCollider>();
+            t.interactionBtn = scene.Hud.ActionButton;
+            t.mObject = tool;
+            t.CurrentParticle = marker;
+            t.targetParticle = next;
+            t.mObjectInteractionTime = 0.2f;
+            t.disableCurrentParticleTime = 0.5f;
+            t.EnableTargetParticleTime = 0.6f;
+            configure?.Invoke(t);
+        });
+    }
+
+    /// <summary>Where a tool is put: its volume, the action button, the placed tool that comes on (carrying the prank's
+    /// station), and its marker.</summary>
+    public static ToolPlacer Place(Transform parent, GamePlayObjects scene, string name, Vector3 center, Vector3 size, int id, GameObject placed, GameObject marker)
+    {
+        var volume = Volume(parent, name, center, size);
+        return volume.AddComponent<ToolPlacer>(p =>
+        {
+            p.DependencyObjectId = id;
+            p.objCol = volume.GetComponent<BoxCollider>();
+            p.interactionBtn = scene.Hud.ActionButton;
+            p.mObject = placed;
+            p.CurrentParticle = marker;
+            p.mObjectInteractionTime = 0.3f;
+            p.disableCurrentParticleTime = 0.3f;
+        });
+    }
 
     /// <summary>Tokens for a place step that needs <paramref name="tools"/> tools: give token i to tool i's collection as
     /// its target; <paramref name="step"/> (switched off here) comes on once all of them are collected.</summary>

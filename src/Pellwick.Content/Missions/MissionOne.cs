@@ -44,7 +44,7 @@ public static class MissionOne
         "Follow the footprints to his porch",
         "Leave the present on the door mat",
         "Done!",
-        "Hide behind the hedge and watch",
+        "He is coming! Run to the hedge and hide",
     ];
 
     public static readonly MissionEntry Entry = new(1, "Surprise Present")
@@ -89,7 +89,7 @@ public static class MissionOne
 
         var show = MissionKit.Volume(tutorial, MoveForwardTutorial.ShowTriggerName, PlayerStart + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 2f));
         var hide = MissionKit.Volume(tutorial, MoveForwardTutorial.HideTriggerName, WalkGoal + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 0.8f));
-        MissionKit.Marker(hide.Transform, "WalkHere", WalkGoal);
+        MissionKit.Marker(hide.Transform, "WalkHere", WalkGoal, guide: "through the gate");
 
         // the present on the lawn, with the look target above it
         var present = GiftBox(tutorial, "Present", Present);
@@ -100,6 +100,8 @@ public static class MissionOne
 
         // the collect step covers the whole walk goal: the player is frozen where the swipe step left him
         var collect = HouseKit.Group(tutorial, "CollectStep", Present);
+        // the present is the step's place once the player has looked round to it
+        MissionKit.Guide(collect, "the present");
         collect.SetActive(false);
         var collectVolume = collect.AddComponent<BoxCollider>(c =>
         {
@@ -112,12 +114,16 @@ public static class MissionOne
         var porch = HouseKit.Group(tutorial, "PorchStep", DoorMat);
         porch.SetActive(false);
         MissionKit.Footprints(porch.Transform, "Footprints", Present + new Vector3(0.6f, 0f, 0.4f), PlaceSpot);
-        var matMarker = MissionKit.Marker(porch.Transform, "MatMarker", DoorMat, 1.0f);
+        // the hedge to hide behind is marked with the porch, before he comes out; the mat's marker comes on after it, so
+        // the guide points at the mat first and at the hedge once the present is down
+        MissionKit.Marker(porch.Transform, "HedgeMarker", HedgeHideCenter with { Y = 0f }, 1.4f, guide: "hide by the hedge");
+        var matMarker = MissionKit.Marker(porch.Transform, "MatMarker", DoorMat, 1.0f, guide: "his door mat");
         var placed = GiftBox(root.Transform, "PlacedPresent", DoorMat);
         placed.SetActive(false);
         var station = Station(placed, sounds);
         var place = HouseKit.Group(porch.Transform, "PlaceStep", Spots.Porch.Offset(0f, 1.43f, -0.45f));
-        var placeVolume = place.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.75f; });
+        // wide enough that walking up the path to his door, on either side of it, passes through
+        var placeVolume = place.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.2f; });
         place.AddComponent<CameraPlaceStep>(p =>
         {
             p.ObjectID = 1;
@@ -159,8 +165,10 @@ public static class MissionOne
         }
 
         // where he comes out for the present, the player learns to hide
-        var hedge = MissionKit.HideSpot(root.Transform, scene, Spots.HedgeHide);
-        MissionKit.Volume(hedge.Transform, "HideTutorialVolume", HedgeHideCenter, new Vector3(2.4f, 2f, 1.2f), PlayerController.HideTutorialTag);
+        // the lesson starts as the player reaches the hiding place, anywhere along the hedge's street side, and is
+        // there once the present is down: before that nobody is coming
+        MissionKit.HideSpot(root.Transform, scene, Spots.HedgeHide);
+        MissionKit.Volume(placed.Transform, "HideTutorialVolume", Spots.HedgeHide.VolumeCenter, Spots.HedgeHide.VolumeSize, PlayerController.HideTutorialTag);
 
         // the garden and the street are his to watch from the window: loiter indoors and he comes looking
         MissionKit.WatchZone(root.Transform, "GardenWatchZone", new Vector3(0f, 1.5f, -8f), new Vector3(28f, 3f, 16f), 40f);

@@ -87,30 +87,8 @@ public static class MissionSix
         placed.SetActive(false);
         Station(placed, sounds);
 
-        var collect = MissionKit.Volume(root.Transform, "WrenchPickup", Spots.CarportShelf.Reach(0.6f) with { Y = 1f }, new Vector3(2f, 2.2f, 2.2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = wrench;
-            t.CurrentParticle = wrenchMarker;
-            t.targetParticle = boardStep;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var place = MissionKit.Volume(boardStep.Transform, "BoardPlace", Spots.BoardPark.Offset(-0.6f, 1f, -0.2f), new Vector3(2f, 2f, 2f));
-        place.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = place.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = placed;
-            p.CurrentParticle = boardMarker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "WrenchPickup", Spots.CarportShelf.Reach(0.6f) with { Y = 1f }, new Vector3(2f, 2.2f, 2.2f), 1, wrench, wrenchMarker, boardStep);
+        MissionKit.Place(boardStep.Transform, scene, "BoardPlace", Spots.BoardPark.Offset(-0.6f, 1f, -0.2f), new Vector3(2f, 2f, 2f), 1, placed, boardMarker);
 
         // the front garden, the drive and the street: a player who stays away from them too long is heard
         MissionKit.WatchZone(root.Transform, "FrontWatchZone", new Vector3(0f, 1.5f, -6f), new Vector3(28f, 3f, 20f), 45f);

@@ -80,12 +80,12 @@ public static class MissionThree
         var route = new[] { clothes, landing, bath };
 
         var battery = BatteryProp(root.Transform, "Battery", Battery);
-        var batteryMarker = MissionKit.Marker(root.Transform, "BatteryMarker", Battery with { Y = 0f });
+        var batteryMarker = MissionKit.Marker(root.Transform, "BatteryMarker", Battery with { Y = 0f }, guide: "the battery");
         var tubStep = HouseKit.Group(root.Transform, "TubStep", BatterySpot);
         tubStep.SetActive(false);
         MissionKit.Footprints(tubStep.Transform, "FootprintsToStairs", BatteryReach, Spots.StairsFoot);
         MissionKit.Footprints(tubStep.Transform, "FootprintsToBath", Spots.LandingNorth, BatterySpotReach);
-        var tubMarker = MissionKit.Marker(tubStep.Transform, "TubMarker", BatterySpot);
+        var tubMarker = MissionKit.Marker(tubStep.Transform, "TubMarker", BatterySpot, guide: "by the tub");
         var placed = BatteryProp(root.Transform, "PlacedBattery", BatterySpot + new Vector3(0f, 0.02f, 0f));
         placed.SetActive(false);
         Station(placed, sounds, soot);

@@ -16,7 +16,7 @@ public static class MissionTwelve
     /// <summary>Where he stands at his rack, facing it.</summary>
     public static readonly Vector3 AtTheRack = Spots.GunRack.Reach(0.7f);
     /// <summary>Beside his rack, polishing the gun in his hands with an eye on the study door.</summary>
-    public static readonly Vector3 Polishing = Spots.GunRack.Offset(0.9f, 0f, -0.7f);
+    public static readonly Vector3 Polishing = Spots.GunRack.Offset(0.9f, 0f, -1.4f);
     public static readonly float PolishingYaw = LookAngles.Yaw(Spots.Opening("StudyDoor") - Polishing);
     public static readonly Vector3 Clock = Spots.Workbench.Offset(0.4f, 0.9f, 0f);
     public static readonly Vector3 ClockReach = Spots.Workbench.Offset(0.6f, 0f, 0.9f);
@@ -74,7 +74,8 @@ public static class MissionTwelve
         root.AddComponent<OpenDoorsWhileMission>(d => d.Doors = MissionKit.Doors(scene, "MainDoor", "StoreRoomDoor", "KitchenDoor", "StudyDoor"));
 
         // a hunt round his feet for the cleaning rag, then at his rack for good, watching the study and its door
-        var ragSpot = Polishing + new Vector3(-0.3f, 0f, -1.3f);
+        // south of his place, so that the step up to it leaves him facing the open floor before the rack
+        var ragSpot = Polishing + new Vector3(0f, 0f, -1.3f);
         var rag = MissionKit.WayPoint(root, "LookForTheRag", ragSpot, 180f, 5f, Enemy_States.Searching, watched: false);
         var rack = MissionKit.WayPoint(root, "GunRack", Polishing, PolishingYaw, 3600f, Enemy_States.Cleaning, watched: true);
         var fromTheDoor = Spots.Opening("StudyDoor").Offset(-0.5f, 1.9f, -0.8f);
@@ -122,7 +123,7 @@ public static class MissionTwelve
             .Shot(Spots.Workbench.Offset(-0.4f, 0f, 2.7f), Spots.Workbench.Offset(-0.5f, 1.9f, 2.9f), Clock, 3.5f, "An alarm clock lies in the store room", speed: 5f)
             .Shot(Spots.LandingTable.Offset(1.4f, 0f, 1.8f), Spots.LandingTable.Offset(1.5f, 1.7f, 1.9f), Bullets, 3.5f, "A box of bullets on the landing", speed: 5f)
             // from the study's far end, by the reading chair: him and his rack together
-            .Shot(Spots.ReadingChair.Offset(0.3f, 0f, -0.4f), Spots.ReadingChair.Offset(0.4f, 1.8f, -0.5f), Spots.GunRack.Offset(0.45f, 1.25f, -0.4f), 3.5f, "He guards his guns. Draw him away first", speed: 5f)
+            .Shot(Spots.ReadingChair.Offset(0.3f, 0f, -0.4f), Spots.ReadingChair.Offset(0.4f, 1.8f, -0.5f), Polishing + new Vector3(0f, 1.3f, 0f), 3.5f, "He guards his guns. Draw him away first", speed: 5f)
             .Last(Spots.LandingSouth.Offset(0.2f, 0f, 0.4f), 1f, "He guards his guns. Draw him away first", speed: 5f);
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[11]);
 

@@ -75,12 +75,12 @@ public static class MissionTwo
 
         // the box of rats on the store room's workbench
         var box = RatCrate(root.Transform, "RatBox", RatBox, open: false);
-        var boxMarker = MissionKit.Marker(root.Transform, "RatBoxMarker", RatBox with { Y = 0f });
+        var boxMarker = MissionKit.Marker(root.Transform, "RatBoxMarker", RatBox with { Y = 0f }, guide: "the box of rats");
         var bedside = HouseKit.Group(root.Transform, "BedsideStep", Bedside);
         bedside.SetActive(false);
         MissionKit.Footprints(bedside.Transform, "FootprintsToStairs", RatBoxReach, Spots.StairsFoot);
         MissionKit.Footprints(bedside.Transform, "FootprintsToBed", Spots.LandingSouth, BedsideReach);
-        var bedsideMarker = MissionKit.Marker(bedside.Transform, "BedsideMarker", Bedside);
+        var bedsideMarker = MissionKit.Marker(bedside.Transform, "BedsideMarker", Bedside, guide: "beside his bed");
         var placed = RatCrate(root.Transform, "PlacedRatBox", Bedside, open: true);
         placed.SetActive(false);
         Rats(placed, ratGraph);

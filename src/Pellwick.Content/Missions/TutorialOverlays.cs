@@ -23,12 +23,13 @@ internal sealed class TutorialOverlays
         var existing = items.Transform.Find("TutorialOverlays");
         var root = existing?.GetComponent<RectTransform>() ?? Ui.CreateElement("TutorialOverlays", items).Stretch();
         root.GameObject.SetActive(true);
+        var world = root.World;
         return new TutorialOverlays
         {
-            WalkForward = Find(root, "WalkForwardOverlay") ?? Overlay(root, "WalkForwardOverlay", "shape/arrow", "Push the stick forward  [W]  to walk to the garden"),
-            Swipe = Find(root, "SwipeOverlay") ?? Overlay(root, "SwipeOverlay", "shape/arrow", "Swipe  [move the mouse]  to look around"),
-            Collect = Find(root, "CollectOverlay") ?? Overlay(root, "CollectOverlay", "icon/hand", "Press the hand  [E]  to pick up the present"),
-            Place = Find(root, "PlaceOverlay") ?? Overlay(root, "PlaceOverlay", "icon/hand", "Press the hand  [E]  to leave it on his mat"),
+            WalkForward = Find(root, "WalkForwardOverlay") ?? Overlay(root, "WalkForwardOverlay", "shape/arrow", "Press W to walk to the garden"),
+            Swipe = Find(root, "SwipeOverlay") ?? Overlay(root, "SwipeOverlay", "shape/arrow", "Move the mouse to look around"),
+            Collect = Find(root, "CollectOverlay") ?? Overlay(root, "CollectOverlay", "icon/hand", KeyLabels.Expand(world, "Press {action} to pick up the present")),
+            Place = Find(root, "PlaceOverlay") ?? Overlay(root, "PlaceOverlay", "icon/hand", KeyLabels.Expand(world, "Press {action} to leave it on his mat")),
         };
     }
 

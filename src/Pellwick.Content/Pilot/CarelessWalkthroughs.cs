@@ -48,6 +48,14 @@ public static class CarelessWalkthroughs
         RunUpToHim(scene, [.. MissionTwelveWalkthrough.StraightToTheRack(scene).Take(3), WalkTo("into the study", Content.MissionTwelve.BulletSpotReach, _ => Caught(scene)),
             WaitUntil("he looks up", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
 
+    /// <summary>Mission 10: up the side yard into the back yard while he digs.</summary>
+    public static IReadOnlyList<PilotStep> MissionTen(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionTenWalkthrough.Steps(scene).Take(1), WalkTo("into the back yard", Spots.RainButt.Offset(-2f, 0f, 0f), _ => Caught(scene))]);
+
+    /// <summary>Mission 11: in at the front door and into the living room while he is up and about.</summary>
+    public static IReadOnlyList<PilotStep> MissionEleven(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionElevenWalkthrough.Steps(scene).Take(1), WalkTo("into the living room", Spots.CoffeeTable.Reach(1.2f), _ => Caught(scene))]);
+
     /// <summary>The neighbour has him: the catch took the controls away (the fail screen follows).</summary>
     public static bool Caught(GamePlayObjects scene) => !scene.Player.Movement.Enabled && !scene.Hud.Hud.isLevelWon;
 

@@ -24,8 +24,8 @@ public static class MissionOneWalkthrough
             WalkTo("follow the footprints to the porch", MissionOne.PlaceSpot, p => p.Input.CanPress(ControlIds.Action)),
             Press(ControlIds.Action),
             WalkTo("run for the hedge", MissionOne.HedgeHideCenter with { Y = 0f }, _ => scene.Hud.HideTutorialPanel.ActiveInHierarchy),
-            Tap("got it", _ => scene.Hud.HideTutorialPanel.Transform.Find("Dialog/Desc/HideTutorialOk")?.GetComponent<Button>()),
-            Tap("hide behind the hedge", _ => scene.Hud.HideButton.GetComponent<Button>()),
+            // the lesson's button hides at once
+            Tap("hide now", _ => scene.Hud.HideTutorialPanel.Transform.Find("Dialog/Desc/HideTutorialOk")?.GetComponent<Button>()),
             WaitUntil("hidden", _ => AlertComponent.hidePlayer),
             LookAt("peek over the hedge at the porch", MissionOne.DoorMat + new Vector3(0f, 0.5f, 0f)),
             WaitUntil("the present blows his mind", _ => false),

@@ -19,7 +19,7 @@ public sealed class MissionPilot : GameBehaviour
     [NotCopied] private IReadOnlyList<PilotStep> steps = [];
     [NotCopied] private int index;
     [NotCopied] private bool begun;
-    [NotCopied] private float startedAt;
+    [NotCopied] private double startedAt;
     [NotCopied] private readonly List<string> history = new();
 
     public PilotInput Input { get; private set; } = null!;
@@ -27,7 +27,7 @@ public sealed class MissionPilot : GameBehaviour
     public int Mission { get; private set; }
 
     /// <summary>Game time since the mission began (scaled: a paused game does not count).</summary>
-    public float GameTime => Time.Elapsed - startedAt;
+    public float GameTime => (float)(World.Clock.Seconds - startedAt);
 
     public float DeltaTime => Time.DeltaTime;
 
@@ -42,6 +42,13 @@ public sealed class MissionPilot : GameBehaviour
 
     /// <summary>The player's feet.</summary>
     public Vector3 Feet => Scene.Player.Player.Transform.Position + new Vector3(0f, PlayerRig.FeetAboveOrigin, 0f);
+
+    /// <summary>Whether the feet stand within <paramref name="tolerance"/> of a floor point (height aside).</summary>
+    public bool IsNear(Vector3 floor, float tolerance = 0.3f)
+    {
+        var off = floor - Feet;
+        return new Vector2(off.X, off.Z).Length() < tolerance;
+    }
 
     /// <summary>The camera the movement is relative to.</summary>
     public Transform View => Scene.Player.CameraObject.Transform;
@@ -59,7 +66,7 @@ public sealed class MissionPilot : GameBehaviour
         index = 0;
         begun = false;
         history.Clear();
-        startedAt = Time.Elapsed;
+        startedAt = World.Clock.Seconds;
         Outcome = PilotOutcome.Playing;
     }
 

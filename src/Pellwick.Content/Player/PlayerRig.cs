@@ -89,6 +89,7 @@ public static class PlayerRig
         // its own small sensor: the door and puppet volumes it remembers notice this, not the body
         detectionObject.AddComponent<SphereCollider>(s => { s.Radius = 0.3f; s.IsTrigger = true; });
         var detection = detectionObject.AddComponent<DetectionScript>(d => { d.player = player; d.playerCam = cameraObject; });
+        PuppetRevival.Build(detection, cameraObject.Transform);
 
         var movement = player.AddComponent<Controller3DExample>(m => { m.mainCamera = cameraObject; m.breathing = breath; });
         var state = player.AddComponent<PlayerController>(p => p.cameraShake = shake);

@@ -5,7 +5,9 @@ namespace Pellwick.Content;
 
 /// <summary>Draws the full-screen house ad the house-ad network shows: the creative's picture, its title and line, a
 /// get-it-now button and, after the ad's close delay, a close button (a countdown stands in for it until then).
-/// Works in real time, so it runs while the game is paused. It registers itself as the world's house-ad presenter.</summary>
+/// Works in real time, so it runs while the game is paused. While an ad is up the game holds still (time scale 0, set
+/// again every frame, as a pausing panel does): a mission or its opening cinematic that starts under the ad waits for it
+/// to close instead of playing on unseen. It registers itself as the world's house-ad presenter.</summary>
 public sealed class HouseAdOverlay : GameBehaviour, IHouseAdPresenter
 {
     public GameObject root = null!;
@@ -18,6 +20,7 @@ public sealed class HouseAdOverlay : GameBehaviour, IHouseAdPresenter
 
     [NotCopied] private HouseAdDisplay? display;
     [NotCopied] private int shownCountdown = -1;
+    [NotCopied] private float timeScaleBefore = 1f;
 
     /// <summary>The ad on screen, if any.</summary>
     public HouseAdDisplay? Display => display;
@@ -80,6 +83,8 @@ public sealed class HouseAdOverlay : GameBehaviour, IHouseAdPresenter
         tagline.Content = shown.Creative.Tagline;
         actionLabel.Content = shown.Creative.ActionLabel;
         shownCountdown = -1;
+        if (!root.ActiveSelf) timeScaleBefore = Time.TimeScale;
+        Time.TimeScale = 0f;
         root.SetActive(true);
         Refresh();
     }
@@ -95,7 +100,9 @@ public sealed class HouseAdOverlay : GameBehaviour, IHouseAdPresenter
 
     protected override void Update()
     {
-        if (display != null) Refresh();
+        if (display == null) return;
+        Time.TimeScale = 0f;
+        Refresh();
     }
 
     private void Refresh()
@@ -120,7 +127,10 @@ public sealed class HouseAdOverlay : GameBehaviour, IHouseAdPresenter
 
     private void Hide()
     {
+        bool wasShown = display != null;
         display = null;
         root.SetActive(false);
+        // what the game was doing before the ad, unless someone has set the time since
+        if (wasShown && Time.TimeScale == 0f) Time.TimeScale = timeScaleBefore;
     }
 }

@@ -55,6 +55,9 @@ public static class GameSounds
         [SoundNames.Splash] = () => Env(LowPass(Noise(0.7f, 0.7f, 41, SampleRate), 3000, SampleRate), 0.005f, 0.6f),
         [SoundNames.Gunshot] = () => Layer(Env(Noise(0.5f, 1f, 43, SampleRate), 0.001f, 0.45f), Thud(0.4f, 1f), 0f),
         [SoundNames.Yummy] = () => Concat(Env(Sweep(300, 420, 0.25f, 0.4f, Waveform.Triangle, SampleRate), 0.02f, 0.1f), Env(Sweep(420, 330, 0.35f, 0.4f, Waveform.Triangle, SampleRate), 0.02f, 0.2f)),
+        // two soft hoots and a pause, for looping
+        [SoundNames.Hoot] = () => Concat(Env(Sweep(420, 380, 0.35f, 0.45f, Waveform.Sine, SampleRate), 0.05f, 0.25f), Silence(0.15f, SampleRate),
+            Env(Sweep(400, 350, 0.6f, 0.45f, Waveform.Sine, SampleRate), 0.05f, 0.45f), Silence(1.4f, SampleRate)),
         [SoundNames.HelpMe] = () => Concat(Env(Vibrato(Sweep(500, 700, 0.35f, 0.4f, Waveform.Sawtooth, SampleRate), 6f, 0.04f), 0.03f, 0.1f), Silence(0.1f, SampleRate), Env(Vibrato(Sweep(700, 450, 0.5f, 0.4f, Waveform.Sawtooth, SampleRate), 6f, 0.04f), 0.03f, 0.2f)),
     };
 

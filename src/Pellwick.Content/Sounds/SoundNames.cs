@@ -47,4 +47,5 @@ public static class SoundNames
     public const string Gunshot = "Gunshot";
     public const string Yummy = "Yummy";
     public const string HelpMe = "HelpMe";
+    public const string Hoot = "Hoot";
 }

@@ -26,14 +26,10 @@ internal sealed class DesktopHost
         this.options = options;
     }
 
-    /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.
+    /// The display has been checked (<see cref="DisplayProbe"/>) before: the window library's start crashes on one it cannot use.</summary>
     public int Run(string scene)
     {
-        if (DisplayProbe.MissingDisplayReason() is { } reason)
-        {
-            Console.Error.WriteLine($"{Application.ProductName}: {reason}");
-            return 1;
-        }
         RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Bench) flags |= ConfigFlags.VSyncHint; // the benchmark measures what the machine can do, not the monitor
@@ -73,6 +69,7 @@ internal sealed class DesktopHost
         using var renderer = new WorldRenderer(textures, counters);
         var painter = new UiPainter(fonts, textures);
         var overlay = new StatsOverlay(fonts);
+        var notice = new HostNotice(fonts);
         var input = new RaylibInputSource(settings, new ButtonPresser());
         world.InputSource = input;
         using var audio = AudioOutput.Open();
@@ -128,7 +125,12 @@ internal sealed class DesktopHost
             bool last = options.Frames is { } n && frame + 1 >= n;
             if (last && options.ScreenshotPath != null) ScreenCapture.Save(options.ScreenshotPath);
             series?.Frame(world.Clock.UnscaledTime);
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) ScreenCapture.Save(ScreenCapture.NextPathInDataFolder());
+            if (world.Input.GetKeyDown(Key.F12)) // the game's input: a tap quicker than a frame still counts
+            {
+                var shot = ScreenCapture.NextPathInDataFolder();
+                notice.Show(ScreenCapture.Save(shot) ? $"Screenshot saved to {shot}" : "The screenshot could not be saved", Raylib.GetTime());
+            }
+            notice.Draw(Raylib.GetTime());
             Raylib.EndDrawing();
             textures.EndFrame();
             renderer.EndFrame();

@@ -30,7 +30,7 @@ internal static class HeadlessRunner
             timings.Add(new FrameSample(ms, 0, ms, GC.GetAllocatedBytesForCurrentThread() - allocated));
         }
         watch.Stop();
-        Log.Info($"headless run of '{scene}' ended after {world.FrameCount} frames ({world.Clock.FrameTime:F1} s of game time in {watch.Elapsed.TotalSeconds:F2} s)");
+        Log.Info($"headless run of '{scene}' ended after {world.FrameCount} frames ({world.Clock.FrameSeconds:F1} s of game time in {watch.Elapsed.TotalSeconds:F2} s)");
         if (timings != null) Console.WriteLine(timings.Report($"headless '{scene}'"));
         return 0;
     }

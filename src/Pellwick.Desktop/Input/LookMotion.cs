@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Pellwick.Desktop;
 
-/// <summary>Turns raw pointer motion into look motion with the player's sensitivity and vertical inversion.</summary>
+/// <summary>Turns pointer motion in counts into a turn in degrees with the player's degrees per count and vertical inversion.</summary>
 internal static class LookMotion
 {
     public static Vector2 Apply(Vector2 raw, float sensitivity, bool invert) =>

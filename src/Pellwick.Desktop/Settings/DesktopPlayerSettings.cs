@@ -16,22 +16,13 @@ internal sealed class DesktopPlayerSettings : IPlayerSettings
         this.path = path;
     }
 
-    public float MasterVolume { get => settings.MasterVolume; set => settings.MasterVolume = Unit(value, settings.MasterVolume); }
-    public float MusicVolume { get => settings.MusicVolume; set => settings.MusicVolume = Unit(value, settings.MusicVolume); }
-    public float EffectsVolume { get => settings.EffectsVolume; set => settings.EffectsVolume = Unit(value, settings.EffectsVolume); }
-
-    public float LookSensitivity
-    {
-        get => settings.LookSensitivity;
-        set => settings.LookSensitivity = float.IsFinite(value)
-            ? Math.Clamp(value, DesktopSettings.MinimumLookSensitivity, DesktopSettings.MaximumLookSensitivity)
-            : settings.LookSensitivity;
-    }
+    public float MasterVolume { get => settings.MasterVolume; set => settings.MasterVolume = PlayerSettingRanges.MasterVolume.Clamp(value, settings.MasterVolume); }
+    public float MusicVolume { get => settings.MusicVolume; set => settings.MusicVolume = PlayerSettingRanges.MusicVolume.Clamp(value, settings.MusicVolume); }
+    public float EffectsVolume { get => settings.EffectsVolume; set => settings.EffectsVolume = PlayerSettingRanges.EffectsVolume.Clamp(value, settings.EffectsVolume); }
+    public float LookSensitivity { get => settings.LookSensitivity; set => settings.LookSensitivity = PlayerSettingRanges.LookSensitivity.Clamp(value, settings.LookSensitivity); }
 
     public bool InvertLook { get => settings.InvertLook; set => settings.InvertLook = value; }
     public bool Fullscreen { get => settings.Fullscreen; set => settings.Fullscreen = value; }
 
     public bool Save() => SettingsFile.TrySave(settings, path);
-
-    private static float Unit(float value, float keep) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : keep;
 }

@@ -1,25 +1,22 @@
+using Pellwick.Game;
+using Pellwick.Platform;
+
 namespace Pellwick.Desktop;
 
 /// <summary>The player's settings, kept in one JSON file in the user's config folder
 /// (see <see cref="SettingsFile"/>). Registered in the world's services for the game to read.</summary>
 public sealed class DesktopSettings
 {
-    public const float DefaultMasterVolume = 1f;
-    public const float DefaultMusicVolume = 0.8f;
-    public const float DefaultEffectsVolume = 1f;
-    public const float DefaultLookSensitivity = 1f;
-    public const float MinimumLookSensitivity = 0.05f;
-    public const float MaximumLookSensitivity = 10f;
     public const float DefaultHouseAdFillRate = 0.9f;
     public const float DefaultHouseAdLatency = 0.5f;
     public const float MaximumHouseAdLatency = 30f; // an ad slower than this is treated as a failed load anyway
 
-    public float MasterVolume { get; set; } = DefaultMasterVolume;
-    public float MusicVolume { get; set; } = DefaultMusicVolume;
-    public float EffectsVolume { get; set; } = DefaultEffectsVolume;
+    public float MasterVolume { get; set; } = PlayerSettingRanges.MasterVolume.Default;
+    public float MusicVolume { get; set; } = PlayerSettingRanges.MusicVolume.Default;
+    public float EffectsVolume { get; set; } = PlayerSettingRanges.EffectsVolume.Default;
 
-    /// <summary>Multiplies the pointer motion that turns the view.</summary>
-    public float LookSensitivity { get; set; } = DefaultLookSensitivity;
+    /// <summary>Degrees the view turns per count of mouse motion.</summary>
+    public float LookSensitivity { get; set; } = PlayerSettingRanges.LookSensitivity.Default;
 
     /// <summary>Moving the pointer up looks down.</summary>
     public bool InvertLook { get; set; }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Pellwick.Game;
 using Pellwick.Platform;
 
 namespace Pellwick.Desktop;
@@ -54,10 +55,10 @@ public static class SettingsFile
     public static DesktopSettings Read(JsonElement root)
     {
         var s = new DesktopSettings();
-        s.MasterVolume = Number(root, "masterVolume", 0f, 1f, DesktopSettings.DefaultMasterVolume);
-        s.MusicVolume = Number(root, "musicVolume", 0f, 1f, DesktopSettings.DefaultMusicVolume);
-        s.EffectsVolume = Number(root, "effectsVolume", 0f, 1f, DesktopSettings.DefaultEffectsVolume);
-        s.LookSensitivity = Number(root, "lookSensitivity", DesktopSettings.MinimumLookSensitivity, DesktopSettings.MaximumLookSensitivity, DesktopSettings.DefaultLookSensitivity);
+        s.MasterVolume = Number(root, PlayerSettingRanges.MasterVolume);
+        s.MusicVolume = Number(root, PlayerSettingRanges.MusicVolume);
+        s.EffectsVolume = Number(root, PlayerSettingRanges.EffectsVolume);
+        s.LookSensitivity = Number(root, PlayerSettingRanges.LookSensitivity);
         s.InvertLook = Flag(root, "invertLook", false);
         s.Fullscreen = Flag(root, "fullscreen", false);
         s.PauseOnFocusLoss = Flag(root, "pauseOnFocusLoss", true);
@@ -93,10 +94,10 @@ public static class SettingsFile
         using (var w = new Utf8JsonWriter(stream, writerOptions))
         {
             w.WriteStartObject();
-            w.WriteNumber("masterVolume", s.MasterVolume);
-            w.WriteNumber("musicVolume", s.MusicVolume);
-            w.WriteNumber("effectsVolume", s.EffectsVolume);
-            w.WriteNumber("lookSensitivity", s.LookSensitivity);
+            w.WriteNumber(PlayerSettingRanges.MasterVolume.Key, s.MasterVolume);
+            w.WriteNumber(PlayerSettingRanges.MusicVolume.Key, s.MusicVolume);
+            w.WriteNumber(PlayerSettingRanges.EffectsVolume.Key, s.EffectsVolume);
+            w.WriteNumber(PlayerSettingRanges.LookSensitivity.Key, s.LookSensitivity);
             w.WriteBoolean("invertLook", s.InvertLook);
             w.WriteBoolean("fullscreen", s.Fullscreen);
             w.WriteBoolean("pauseOnFocusLoss", s.PauseOnFocusLoss);
@@ -139,6 +140,9 @@ public static class SettingsFile
         TrySave(defaults, path);
         return defaults;
     }
+
+    private static float Number(JsonElement root, PlayerSettingRange range) =>
+        Number(root, range.Key, range.Minimum, range.Maximum, range.Default);
 
     private static float Number(JsonElement root, string name, float min, float max, float fallback)
     {

@@ -55,7 +55,7 @@ public class CameraWaypointMovement : GameBehaviour
     public GameObject camComponent = null!;
 
     /// <summary>The rig's own audio source.</summary>
-    public AudioSource typingSound = null!;
+    [SetInPlay] public AudioSource typingSound = null!;
 
     private static readonly WaitForSeconds typingWait = new(TypingInterval);
 

@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>Drops a random patrol sound at its spot from time to time while the target is away.</summary>
-public class RandomSounds : GameBehaviour
+public class RandomSounds : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Within this distance of the target the countdown waits.</summary>
     public const float QuietRadius = 2.5f;
@@ -19,6 +19,17 @@ public class RandomSounds : GameBehaviour
     public float randomTime = 12f;
 
     public float timeCounter = 0f;
+
+    [NotCopied] private float firstWaitAsBuilt = 12f;
+
+    protected override void Awake() => firstWaitAsBuilt = randomTime;
+
+    /// <summary>The clock starts over: the first creak of a rebuilt mission comes as late as in a fresh one.</summary>
+    public void ResetForRebuild()
+    {
+        randomTime = firstWaitAsBuilt;
+        timeCounter = 0f;
+    }
 
     protected override void Update()
     {

@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>One-shot entrance trigger of the house: arms the matching exit trigger.</summary>
-public class SoundChange : GameBehaviour
+public class SoundChange : GameBehaviour, IRebuiltInPlace
 {
     public AudioSource nightSound = null!;
 
@@ -10,6 +10,13 @@ public class SoundChange : GameBehaviour
 
     /// <summary>The matching exit trigger, armed on entry.</summary>
     public GameObject exitCollider = null!;
+
+    /// <summary>The pair as built: this entrance armed, the exit not.</summary>
+    public void ResetForRebuild()
+    {
+        exitCollider?.SetActive(false);
+        GameObject.SetActive(true);
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

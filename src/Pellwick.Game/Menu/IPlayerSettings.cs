@@ -13,7 +13,7 @@ public interface IPlayerSettings
     /// <summary>Loudness of the sound effects, 0 to 1.</summary>
     float EffectsVolume { get; set; }
 
-    /// <summary>Multiplies the pointer motion that turns the view.</summary>
+    /// <summary>Degrees the view turns per count of mouse motion.</summary>
     float LookSensitivity { get; set; }
 
     /// <summary>Moving the pointer up looks down.</summary>

@@ -107,11 +107,44 @@ public class MainMenu : GameBehaviour
         if (settingsVersion != null) settingsVersion.Content = "V " + Application.Version;
     }
 
+    /// <summary>The "really quit?" popup. When there is one, Escape (and the Quit button) ask there first, as a desktop
+    /// player expects; without one the back key quits at once, from any screen, as on the phone.</summary>
+    public GameObject? quitPopup;
+
+    [NotCopied] private bool screenOverTitle;
+
     protected override void Update()
     {
-        // The device back key quits from every screen of the menu, without asking.
-        if (Input.GetKey(Key.Escape)) Application.Quit();
+        if (quitPopup == null)
+        {
+            // The device back key quits from every screen of the menu, without asking.
+            if (Input.GetKey(Key.Escape)) Application.Quit();
+            return;
+        }
+        // Escape closes the question it opened; on the title screen it asks. A screen over the title (the level map,
+        // the settings) takes Escape as its own back, so a screen open last frame means this Escape was a back.
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            if (quitPopup.ActiveSelf) quitPopup.SetActive(false);
+            else if (!screenOverTitle && !ScreenOverTitle()) OnQuitButtonPressed();
+        }
+        screenOverTitle = ScreenOverTitle();
     }
+
+    /// <summary>The title screen's Quit button: asks before the game closes.</summary>
+    public void OnQuitButtonPressed()
+    {
+        if (quitPopup == null) Application.Quit();
+        else quitPopup.SetActive(true);
+    }
+
+    /// <summary>The quit question's yes.</summary>
+    public void QuitGame() => Application.Quit();
+
+    private bool ScreenOverTitle() =>
+        LevelSelectionScreen is { ActiveInHierarchy: true } || settingsPopup is { ActiveInHierarchy: true }
+        || storyBoard is { ActiveInHierarchy: true } || ConfirmPopUp is { ActiveInHierarchy: true }
+        || waitingBG is { ActiveInHierarchy: true };
 
     protected override void OnDestroy()
     {

@@ -4,20 +4,15 @@ namespace Pellwick.Game;
 /// (tests, headless runs). Values are kept inside their ranges as the settings file would keep them.</summary>
 public sealed class SessionPlayerSettings : IPlayerSettings
 {
-    public const float MinimumLookSensitivity = 0.05f;
-    public const float MaximumLookSensitivity = 10f;
+    private float master = PlayerSettingRanges.MasterVolume.Default;
+    private float music = PlayerSettingRanges.MusicVolume.Default;
+    private float effects = PlayerSettingRanges.EffectsVolume.Default;
+    private float sensitivity = PlayerSettingRanges.LookSensitivity.Default;
 
-    private float master = 1f, music = 0.8f, effects = 1f, sensitivity = 1f;
-
-    public float MasterVolume { get => master; set => master = Unit(value, master); }
-    public float MusicVolume { get => music; set => music = Unit(value, music); }
-    public float EffectsVolume { get => effects; set => effects = Unit(value, effects); }
-
-    public float LookSensitivity
-    {
-        get => sensitivity;
-        set => sensitivity = float.IsFinite(value) ? Math.Clamp(value, MinimumLookSensitivity, MaximumLookSensitivity) : sensitivity;
-    }
+    public float MasterVolume { get => master; set => master = PlayerSettingRanges.MasterVolume.Clamp(value, master); }
+    public float MusicVolume { get => music; set => music = PlayerSettingRanges.MusicVolume.Clamp(value, music); }
+    public float EffectsVolume { get => effects; set => effects = PlayerSettingRanges.EffectsVolume.Clamp(value, effects); }
+    public float LookSensitivity { get => sensitivity; set => sensitivity = PlayerSettingRanges.LookSensitivity.Clamp(value, sensitivity); }
 
     public bool InvertLook { get; set; }
     public bool Fullscreen { get; set; }
@@ -41,6 +36,4 @@ public sealed class SessionPlayerSettings : IPlayerSettings
         world.Services.Register(settings);
         return settings;
     }
-
-    private static float Unit(float value, float keep) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : keep;
 }

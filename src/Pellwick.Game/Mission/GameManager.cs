@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>Owns the hide and unhide cycle, the hide button's look and the door keys the player holds.</summary>
-public class GameManager : GameBehaviour
+public class GameManager : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Whether the player is hidden or visible.</summary>
     public enum GameState
@@ -17,10 +17,10 @@ public class GameManager : GameBehaviour
     public GameObject neighbor = null!;
 
     /// <summary>The player's camera rig, parent of the HUD's player camera; found at start.</summary>
-    public GameObject camObject = null!;
+    [SetInPlay] public GameObject camObject = null!;
 
     /// <summary>The object tagged "HUD"; found at start.</summary>
-    public GameObject HUD = null!;
+    [SetInPlay] public GameObject HUD = null!;
 
     public SoundManager? soundMgr;
 
@@ -76,6 +76,13 @@ public class GameManager : GameBehaviour
 
     /// <summary>Walking speed given back when the return glide ends.</summary>
     public const float WalkSpeed = 3f;
+
+    [NotCopied] private float ambienceVolumeAsBuilt = VisibleAmbienceVolume;
+
+    protected override void Awake()
+    {
+        if (bgSound != null) ambienceVolumeAsBuilt = bgSound.Volume;
+    }
 
     protected override void Start()
     {
@@ -193,16 +200,26 @@ public class GameManager : GameBehaviour
         if (movement != null) movement.movementSpeed = WalkSpeed;
     }
 
-    /// <summary>Ends a hide at once, without the glide back: a mission rebuilt in place must start with the player
-    /// standing, his look pivot in its place and its collider on, or no volume of the new mission would ever see him.</summary>
-    public void EndHideForRebuild()
+    /// <summary>Ends a hide at once, without the glide back, and gives the next mission a visible player: standing,
+    /// his look pivot in its place with its collider on (or no volume of the new mission would ever see him), no hide
+    /// overlay, the head bob and the ambience of a visible player, the hide sound off and no door keys.</summary>
+    public void ResetForRebuild()
     {
         var rig = camObject != null ? camObject : GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
         ActionCompleted = true;
         clicked = false;
-        if (currentGameState != GameState.UNHIDE) SetGameState(GameState.UNHIDE);
+        tutorialBasedHide = false;
+        AlertComponent.hidePlayer = false;
+        previousGameState = currentGameState = GameState.UNHIDE;
         SetButtonFace(hide);
         joyStick?.SetActive(true);
+        hideMode?.SetActive(false);
+        if (bobbing != null) bobbing.Speed = 1f;
+        if (bgSound != null) bgSound.Volume = ambienceVolumeAsBuilt;
+        SetHudSourceEnabled(false);
+        var breathing = Movement()?.breathing;
+        if (breathing != null) breathing.Enabled = false;
+        DoorKeys.Clear();
         if (rig == null) return;
         rig.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
         var rigCollider = rig.GetComponent<SphereCollider>() ?? rig.GetComponent<Collider>();

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>The in-game overlay: on-screen controls, briefings, result panels, and the single gate through which a mission is won or lost.</summary>
-public class HUD : GameBehaviour
+public class HUD : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Briefing of the current mission.</summary>
     public Text DescText1 = null!;
@@ -93,7 +93,49 @@ public class HUD : GameBehaviour
     /// <summary>Neighbour speed once the hide tutorial is dismissed.</summary>
     public const float NeighbourSpeedAfterHideTutorial = 6f;
 
+    // What DisableSounds and the catch switched off, so exactly these come back on: sources that were off on purpose stay off.
+    [NotCopied] private readonly List<AudioSource> switchedOff = new();
+    [NotCopied] private Coroutine? hideButtonReturn;
+
+    [NotCopied] private bool itemsShownAsBuilt;
+    [NotCopied] private bool joystickShownAsBuilt;
+
+    protected override void Awake()
+    {
+        itemsShownAsBuilt = HUDITems != null && HUDITems.ActiveSelf;
+        joystickShownAsBuilt = joyStick != null && joyStick.ActiveSelf;
+    }
+
     protected override void Start() => RunStartStep();
+
+    /// <summary>Gives back the sounds and the controls' pieces the result screens and the catch took, and puts the
+    /// hide tutorial and the alert sign away: a rebuilt mission opens its HUD as a fresh load does.</summary>
+    public void ResetForRebuild()
+    {
+        CancelInvoke(nameof(showLevelFailPopup));
+        CancelInvoke(nameof(StopAlertMsg));
+        CancelInvoke(nameof(StartDialogue));
+        if (hideButtonReturn != null) StopCoroutine(hideButtonReturn);
+        hideButtonReturn = null;
+        EnableSounds();
+        var movement = SceneLookup.Movement();
+        var bob = movement?.mainCamera?.GetComponent<Animator>();
+        if (bob != null) bob.Enabled = true;
+        hitOverlay?.SetActive(false);
+        // the controls come with the hand-over, as in a fresh load
+        HUDITems?.SetActive(itemsShownAsBuilt);
+        joyStick?.SetActive(joystickShownAsBuilt);
+        hideTutorial?.SetActive(false);
+        HideTutorial?.SetActive(false);
+        DoorOpenTutorialPanel?.SetActive(false);
+        rateUsPanel?.SetActive(false);
+        doorOpenBtn?.SetActive(false);
+        doorCloseBtn?.SetActive(false);
+        keyUnlockBtn?.SetActive(false);
+        doorManual = null;
+        ResumeClip = null;
+        AlertObj?.StopAlert();
+    }
 
     /// <summary>The start step of a mission: buttons for the mission, ads, briefings, then <see cref="HideWaitingBg"/>.
     /// Runs when the HUD starts and again from the in-place reset. A failing step ends the step, never the HUD.</summary>
@@ -154,18 +196,31 @@ public class HUD : GameBehaviour
     /// <summary>Disables every audio source of the loaded scenes except the sound manager's.</summary>
     public void DisableSounds()
     {
-        foreach (var source in World.FindObjectsOfType<AudioSource>(includeInactive: true)) source.Enabled = false;
         var manager = soundMgr != null && !soundMgr.IsDestroyed ? soundMgr : World.FindObjectOfType<SoundManager>();
+        foreach (var source in World.FindObjectsOfType<AudioSource>(includeInactive: true))
+        {
+            if (manager != null && (source.GameObject == manager.GameObject || source == manager.efxSource)) continue;
+            SwitchOff(source);
+        }
         if (manager == null) return;
         foreach (var source in manager.GetComponents<AudioSource>()) source.Enabled = true;
         if (manager.efxSource != null) manager.efxSource.Enabled = true;
     }
 
-    /// <summary>Enables every audio source that is not active and enabled.</summary>
+    /// <summary>Enables again every audio source that <see cref="DisableSounds"/> or the catch switched off. Sources
+    /// that were off before stay off (the breathing, the hide sound, a screen's own typing sound).</summary>
     public void EnableSounds()
     {
-        foreach (var source in World.FindObjectsOfType<AudioSource>(includeInactive: true))
-            if (!source.IsActiveAndEnabled) source.Enabled = true;
+        foreach (var source in switchedOff)
+            if (!source.IsDestroyed) source.Enabled = true;
+        switchedOff.Clear();
+    }
+
+    private void SwitchOff(AudioSource source)
+    {
+        if (!source.Enabled) return;
+        source.Enabled = false;
+        switchedOff.Add(source);
     }
 
     /// <summary>The only way to win a mission; ignored once the mission is won.</summary>
@@ -234,7 +289,7 @@ public class HUD : GameBehaviour
             var character = player.GetComponent<CharacterController>();
             if (character != null) character.Enabled = false;
             var voice = player.GetComponent<AudioSource>();
-            if (voice != null) voice.Enabled = false;
+            if (voice != null) SwitchOff(voice);
         }
         if (playerCam != null) playerCam.Enabled = false;
         joyStick?.SetActive(false);
@@ -324,7 +379,7 @@ public class HUD : GameBehaviour
         var agent = neighborObj?.GetComponent<NavMeshAgent>();
         if (agent != null) agent.Speed = NeighbourSpeedAfterHideTutorial;
         HideTutorial?.SetActive(false);
-        if (GameObject.ActiveInHierarchy) StartCoroutine(enableTutorialHideButton());
+        if (GameObject.ActiveInHierarchy) hideButtonReturn = StartCoroutine(enableTutorialHideButton());
     }
 
     /// <summary>Waits 8 s, then shows the hide tutorial's button again.</summary>

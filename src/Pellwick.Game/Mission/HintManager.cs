@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>The hint bar: shows the current hint of the mission, shakes and blinks its icon on each advance.</summary>
-public class HintManager : GameBehaviour
+public class HintManager : GameBehaviour, IRebuiltInPlace
 {
     public Text HintText = null!;
 
@@ -36,6 +36,24 @@ public class HintManager : GameBehaviour
 
     private static readonly WaitForSeconds blinkWait = new(BlinkStepSeconds);
 
+    [NotCopied] private bool onIconAsBuilt = true;
+    [NotCopied] private bool offIconAsBuilt = true;
+
+    protected override void Awake()
+    {
+        if (onIcon != null) onIconAsBuilt = onIcon.ActiveSelf;
+        if (offIcon != null) offIconAsBuilt = offIcon.ActiveSelf;
+    }
+
+    /// <summary>No blink left half way: the icons and the text as built.</summary>
+    public void ResetForRebuild()
+    {
+        StopAllCoroutines();
+        onIcon?.SetActive(onIconAsBuilt);
+        offIcon?.SetActive(offIconAsBuilt);
+        if (HintText != null) HintText.Color = Color.White;
+    }
+
     protected override void Start()
     {
         if (shouldAssignHintsManually) HintArr = customisedHints;
@@ -59,7 +77,8 @@ public class HintManager : GameBehaviour
         if (Constant.HintCount > 0) Hintbar?.Transform.ShakePosition(ShakeSeconds, new Vector3(0f, ShakeUnits, 0f));
         HintIconChange();
         int next = Constant.HintCount;
-        if (HintText != null) HintText.Content = next >= 0 && next < HintArr.Length ? HintArr[next] : AllDoneText;
+        // a hint names a key as "{action}": the player's own binding is written in
+        if (HintText != null) HintText.Content = KeyLabels.Expand(World, next >= 0 && next < HintArr.Length ? HintArr[next] : AllDoneText);
         Constant.HintCount++;
     }
 

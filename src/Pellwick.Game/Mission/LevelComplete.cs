@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>The level-win screen: books the win and offers home, next and retry.</summary>
-public class LevelComplete : GameBehaviour
+public class LevelComplete : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Waiting background with a typing sound.</summary>
     public GameObject waitBG = null!;
@@ -31,8 +31,39 @@ public class LevelComplete : GameBehaviour
     public const float TypingInterval = 0.08f;
 
     /// <summary>Books the win as the screen opens: the unlock, the next mission, the sounds.</summary>
+    [NotCopied] private bool nextShownAsBuilt = true;
+    [NotCopied] private bool homeShownAsBuilt = true;
+
+    protected override void Awake()
+    {
+        nextShownAsBuilt = Nextbtn == null || Nextbtn.ActiveSelf;
+        homeShownAsBuilt = Homebtn == null || Homebtn.ActiveSelf;
+    }
+
+    /// <summary>The screen as built: its card with the buttons it was made with, no typing, no sound of its own.</summary>
+    public void ResetForRebuild()
+    {
+        CancelInvoke();
+        StopAllCoroutines();
+        Nextbtn?.SetActive(nextShownAsBuilt);
+        Homebtn?.SetActive(homeShownAsBuilt);
+        ShowCard();
+        var own = GetComponent<AudioSource>();
+        if (own != null) own.Enabled = false;
+        var typing = waitBG?.GetComponent<AudioSource>();
+        if (typing != null) typing.Enabled = false;
+    }
+
+    // A button hides the card behind the waiting background; the next time the screen opens it shows the card again.
+    private void ShowCard()
+    {
+        waitBG?.SetActive(false);
+        Desc?.SetActive(true);
+    }
+
     protected override void OnEnable()
     {
+        ShowCard();
         if (!MissionRules.HasNext(Constant.CurrLevel)) Nextbtn?.SetActive(false);
         Constant.levelValue = PreferenceManager.getLevelLockingIndex();
         if (Constant.CurrLevel >= Constant.levelValue)

@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>The level-fail screen: offers home and retry.</summary>
-public class LevelFail : GameBehaviour
+public class LevelFail : GameBehaviour, IRebuiltInPlace
 {
     public GameObject waitBG = null!;
 
@@ -19,8 +19,23 @@ public class LevelFail : GameBehaviour
     /// <summary>Seconds before the mission is rebuilt after Retry.</summary>
     public const float RetryDelay = 3f;
 
+    /// <summary>Drops a pending home or retry: the rebuilt mission is what the player asked for.</summary>
+    public void ResetForRebuild()
+    {
+        CancelInvoke();
+        ShowCard();
+    }
+
+    // A button hides the card behind the waiting background; the next time the screen opens it shows the card again.
+    private void ShowCard()
+    {
+        waitBG?.SetActive(false);
+        Desc?.SetActive(true);
+    }
+
     protected override void OnEnable()
     {
+        ShowCard();
         soundManager = World.FindObjectOfType<SoundManager>();
         SceneLookup.Ads()?.ShowCrossPromotion();
         SceneLookup.Hud()?.DisableSounds();

@@ -29,7 +29,7 @@ public class LevelSpawner : GameBehaviour
     public GameObject[] ObjectsToEnable = [];
 
     /// <summary>The copy made for the running mission.</summary>
-    public LevelData currentLevelObject = null!;
+    [SetInPlay] public LevelData currentLevelObject = null!;
 
     /// <summary>Development switch: start <see cref="levelToStart"/> instead of the saved mission.</summary>
     public bool isTest;
@@ -79,6 +79,7 @@ public class LevelSpawner : GameBehaviour
         CancelInvoke(nameof(EnableControls));
         CancelInvoke(nameof(DisableBloom));
         bloomFade?.Kill();
+        GameStatics.ResetForMission();
 
         if (level.Length == 0)
         {
@@ -118,7 +119,6 @@ public class LevelSpawner : GameBehaviour
         if (Player != null && data.PlayerStartPosition != null)
             Player.Transform.SetPositionAndRotation(data.PlayerStartPosition.Position, data.PlayerStartPosition.Rotation);
 
-        Constant.HintCount = 0;
         hintManager?.ShowHint(data.Hints);
         Constant.LogMissionProgression(ProgressionStatus.Start);
         if (data.cinematicEndsAfterTime) Invoke(nameof(EnableControls), data.startCinematicDuration);
@@ -163,7 +163,7 @@ public class LevelSpawner : GameBehaviour
         var events = Neighbor?.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true);
         if (events != null)
         {
-            if (MissionRules.StartsBald(mission)) events.DisableGrandpaHair();
+            events.SetGrandpaHair(!MissionRules.StartsBald(mission));
             if (MissionRules.StartsWithGunInHand(mission)) events.GunR?.SetActive(true);
         }
 

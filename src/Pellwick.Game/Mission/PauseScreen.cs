@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>The pause panel: resume, home and retry.</summary>
-public class PauseScreen : GameBehaviour
+public class PauseScreen : GameBehaviour, IRebuiltInPlace
 {
     public GameObject hudItem = null!;
 
@@ -18,8 +18,23 @@ public class PauseScreen : GameBehaviour
     /// <summary>Seconds before the menu loads after Home.</summary>
     public const float HomeDelay = 2f;
 
+    /// <summary>Drops a pending home or retry: the rebuilt mission is what the player asked for.</summary>
+    public void ResetForRebuild()
+    {
+        CancelInvoke();
+        ShowCard();
+    }
+
+    // A button hides the card behind the waiting background; the next time the screen opens it shows the card again.
+    private void ShowCard()
+    {
+        waitBG?.SetActive(false);
+        Desc?.SetActive(true);
+    }
+
     protected override void OnEnable()
     {
+        ShowCard();
         Time.TimeScale = 0f;
         soundMgr = World.FindObjectOfType<SoundManager>();
         SceneLookup.Hud()?.DisableSounds();

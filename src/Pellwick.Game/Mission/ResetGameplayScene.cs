@@ -39,13 +39,22 @@ public class ResetGameplayScene : GameBehaviour
     /// <summary>Bloom of the next mission's cinematic.</summary>
     public const float BloomIntensity = 0.8f;
 
-    /// <summary>The in-place reset: destroys the level copy, resets player, cameras and neighbour and builds the mission again.</summary>
+    /// <summary>The in-place reset: destroys the level copy, closes the result screens, lets every component that changed
+    /// lasting state in play put it back (<see cref="IRebuiltInPlace"/>), then builds the mission again.</summary>
     public void ResetScene()
     {
         var spawner = LevelSpawner._instance is { IsDestroyed: false } s ? s : World.FindObjectOfType<LevelSpawner>();
         // Gone at once, so nothing of the old copy is found while the new one is built.
         var copy = spawner?.currentLevelObject;
         if (copy != null && !copy.IsDestroyed) DestroyImmediate(copy.GameObject);
+
+        // The screens first: closing them gives back the sounds they took, and the owners below start from there.
+        var hud = World.FindObjectOfType<HUD>(includeInactive: true);
+        hud?.LevelWinScreen?.SetActive(false);
+        hud?.LevelFailScreen?.SetActive(false);
+        hud?.PauseScreen?.SetActive(false);
+        foreach (var owner in World.FindObjectsOfType<IRebuiltInPlace>(includeInactive: true))
+            if (owner is not EngineObject { IsDestroyed: true }) owner.ResetForRebuild();
 
         if (cameraFollowExample != null)
         {
@@ -68,6 +77,8 @@ public class ResetGameplayScene : GameBehaviour
             cameraShake.smoothAmount = ShakeSmoothing;
         }
 
+        // The new mission's physics steps, and so his arrivals, fall at the same moments as in a fresh load.
+        World.RestartFixedStepPhase();
         if (spawner != null)
         {
             spawner.ChooseMission();
@@ -75,24 +86,18 @@ public class ResetGameplayScene : GameBehaviour
         }
         else Log.Error("the scene reset found no level spawner; the mission cannot be rebuilt");
 
-        ResetHud();
+        if (hud != null) ResetHud(hud);
         foreach (var source in audioSourceToEnable)
             if (source != null) source.Enabled = true;
         ResetPlayer();
         var playerCam = GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
         if (playerCam != null) playerCam.Transform.LocalRotation = Quaternion.Identity;
-        // a mission won while hidden would otherwise leave the next one with the look pivot in the hide spot
-        World.FindObjectOfType<GameManager>()?.EndHideForRebuild();
         if (spawner?.Neighbor != null) ResetNeighbour(spawner.Neighbor);
         waitBGTemp?.SetActive(false);
     }
 
-    private void ResetHud()
+    private static void ResetHud(HUD hud)
     {
-        var hud = World.FindObjectOfType<HUD>(includeInactive: true);
-        if (hud == null) return;
-        hud.LevelWinScreen?.SetActive(false);
-        hud.LevelFailScreen?.SetActive(false);
         hud.WaitingBG?.SetActive(true);
         hud.isLevelWon = false;
         if (hud.hitOverlay != null && hud.hitOverlay.Transform.ChildCount > 0)
@@ -126,31 +131,8 @@ public class ResetGameplayScene : GameBehaviour
         }
     }
 
-    private static void ResetNeighbour(GameObject neighbour)
-    {
-        var route = neighbour.GetComponent<WayPointMovement>();
-        if (route != null)
-        {
-            route.isDeactive = false;
-            route.ResetLocation();
-        }
+    // His route, sight, chase, props and sounds are put back by their own components (IRebuiltInPlace); what is
+    // left is the pose he starts the mission in.
+    private static void ResetNeighbour(GameObject neighbour) =>
         neighbour.GetComponent<EnemyAnimationController>()?.ChangeAnimationState(Enemy_States.Reset);
-        neighbour.GetComponentInChildren<NeighborAnimationEvents>(includeInactive: true)?.CloseAllProps();
-        var controller = neighbour.GetComponent<NeighbourController>();
-        if (controller != null)
-        {
-            var sight = controller.alert;
-            if (sight != null)
-            {
-                if (sight.detectionSound != null) sight.detectionSound.Enabled = true;
-                if (sight.footSteps != null) sight.footSteps.Enabled = true;
-                sight.foundPlayer = false;
-            }
-            controller.isAlert = false;
-            if (controller.NavAgent != null) controller.NavAgent.StoppingDistance = 0f;
-        }
-        AlertComponent.hidePlayer = false;
-        var chase = neighbour.GetComponentInChildren<NeighborChase>(includeInactive: true) ?? World.Current.FindObjectOfType<NeighborChase>(includeInactive: true);
-        if (chase?.enemyChase != null) chase.enemyChase.Enabled = true;
-    }
 }

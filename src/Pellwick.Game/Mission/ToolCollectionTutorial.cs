@@ -6,12 +6,12 @@ public class ToolCollectionTutorial : ToolCollection
     /// <summary>The collect overlay.</summary>
     public GameObject tutorialCanvas = null!;
 
-    // The player stands still, looking at the tool, until it is collected; there is no time-out.
+    // The player stands still until the tool is collected (no time-out); the view eases to the tool and stays free.
     protected override void OnEnable()
     {
         base.OnEnable();
         Constant.LogDesignEvent("Level1:Tutorial:Collection:Start");
-        TutorialControls.Freeze();
+        TutorialControls.FreezeWalking();
         TutorialControls.TurnCameraTowards(mObject);
     }
 

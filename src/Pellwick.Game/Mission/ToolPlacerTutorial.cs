@@ -20,7 +20,7 @@ public class ToolPlacerTutorial : ToolPlacer
         }
         SceneLookup.Hints()?.UpdateHint();
         tutorialCanvas?.SetActive(true);
-        TutorialControls.Freeze();
+        TutorialControls.FreezeWalking();
         TutorialControls.TurnCameraTowards(mObject);
         var trigger = GetComponent<SphereCollider>();
         if (trigger != null) trigger.Enabled = false;

@@ -24,15 +24,21 @@ internal static class TutorialControls
 
     public static void Freeze() => Set(0f, 0f, 0f);
 
+    /// <summary>Stops walking but leaves the look as it is: a desktop player turns the view with the mouse, and a
+    /// scripted turn that took the mouse away would feel like the game grabbing it.</summary>
+    public static void FreezeWalking()
+    {
+        var movement = SceneLookup.Movement();
+        if (movement != null) movement.movementSpeed = 0f;
+    }
+
     public static void Restore() => Set(WalkSpeed, LookYawSpeed, LookPitchSpeed);
 
-    /// <summary>Turns the player's camera (tagged "PlayerCam") over 1 s to look at <paramref name="target"/>.</summary>
+    /// <summary>Eases the player's view (the pivot tagged "PlayerCam") over 1 s to look at <paramref name="target"/>;
+    /// the player's own look input ends the turn at once.</summary>
     public static void TurnCameraTowards(GameObject? target)
     {
-        var camera = GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
-        if (camera == null || target == null) return;
-        var direction = target.Transform.Position - camera.Transform.Position;
-        if (direction.LengthSquared() < 1e-8f) return;
-        camera.Transform.TweenRotate(Quat.ToEuler(Quat.LookRotation(direction)), 1f);
+        if (target == null) return;
+        SceneLookup.Look()?.TurnTowards(target.Transform.Position, 1f);
     }
 }

@@ -3,13 +3,13 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>The neighbour's sight check, repeated while he watches for the player.</summary>
-public class AlertComponent : GameBehaviour
+public class AlertComponent : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Set when the component starts; not otherwise read.</summary>
     public string Target_Tag = "Player";
 
     /// <summary>The object tagged "Player", handed to the controller on detection.</summary>
-    public GameObject target = null!;
+    [SetInPlay] public GameObject target = null!;
 
     /// <summary>Aim point of the sight ray.</summary>
     public GameObject RaycastPoint = null!;
@@ -49,7 +49,7 @@ public class AlertComponent : GameBehaviour
     /// <summary>Not played by any operation.</summary>
     public AudioClip? enemyChase;
 
-    private static BasicCallBack? onDetection;
+    internal static BasicCallBack? onDetection;
 
     /// <summary>Raised at the moment of detection.</summary>
     public static event BasicCallBack? OnDetection
@@ -78,6 +78,23 @@ public class AlertComponent : GameBehaviour
         hidePlayer = false;
         soundManager = World.FindObjectOfType<SoundManager>();
         StartLookingForTarget();
+    }
+
+    /// <summary>Sight as at the start of a mission: nothing found, his sphere on, his footsteps and detection sound
+    /// switched on and silent, and one sight loop running, as when the component starts.</summary>
+    public void ResetForRebuild()
+    {
+        StopLookingForTarget();
+        foundPlayer = false;
+        var sphere = GetComponent<SphereCollider>();
+        if (sphere != null) sphere.Enabled = true;
+        foreach (var source in new[] { footSteps, detectionSound })
+        {
+            if (source == null) continue;
+            source.Stop();
+            source.Enabled = true;
+        }
+        if (GameObject.ActiveInHierarchy) StartLookingForTarget();
     }
 
     /// <summary>The sight loop: every <see cref="interval"/> seconds, while the player is neither found nor hidden, a ray
@@ -125,20 +142,35 @@ public class AlertComponent : GameBehaviour
     /// <summary>Plays the footsteps; called by the neighbour's animation events.</summary>
     public void playFootStepSound() => footSteps?.Play();
 
+    // Shared by every sight check: they all run on the main thread, one ray at a time.
+    private static readonly RaycastHit[] sightHits = new RaycastHit[16];
+
     /// <summary>Whether the ray from <paramref name="origin"/> towards <paramref name="aim"/>, of unlimited length, first hits
-    /// a collider tagged "Player". Two points at the same place give no direction to look in: nothing is seen.</summary>
-    public static bool FirstHitIsPlayer(Vector3 origin, Vector3 aim)
+    /// a collider tagged "Player", looking through every collider under <paramref name="looker"/> (his own body never
+    /// hides the player: he has no view angle, so a player behind his back with a clear line is seen). Two points at
+    /// the same place give no direction to look in: nothing is seen.</summary>
+    public static bool FirstHitIsPlayer(Vector3 origin, Vector3 aim, Transform? looker = null)
     {
         var way = aim - origin;
         if (way.LengthSquared() < 1e-12f) return false;
-        return Physics.Raycast(origin, way, out var hit) && hit.Collider.CompareTag(Constant.TAG.PLAYER);
+        int count = Physics.RaycastNonAlloc(new Ray(origin, way), sightHits);
+        for (int i = 0; i < count; i++)
+        {
+            var collider = sightHits[i].Collider;
+            if (looker != null && collider.Transform.IsChildOf(looker)) continue;
+            return collider.CompareTag(Constant.TAG.PLAYER);
+        }
+        return false;
     }
+
+    /// <summary>The neighbour whose sight this is: his whole body is looked through.</summary>
+    internal Transform Looker => NController != null ? NController.Transform : Transform.Root;
 
     private bool CanSeeTarget()
     {
         if (TargetRaycast == null || RaycastPoint == null) return false;
         var origin = TargetRaycast.Transform.Position;
         var aim = RaycastPoint.Transform.Position;
-        return Vector3.Distance(origin, aim) < distance && FirstHitIsPlayer(origin, aim);
+        return Vector3.Distance(origin, aim) < distance && FirstHitIsPlayer(origin, aim, Looker);
     }
 }

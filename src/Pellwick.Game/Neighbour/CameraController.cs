@@ -8,7 +8,7 @@ public class CameraController : GameBehaviour
     public float zoomSpeed;
 
     /// <summary>Its rigid body, found when it starts.</summary>
-    public Rigidbody rb = null!;
+    [SetInPlay] public Rigidbody rb = null!;
 
     protected override void Start() => rb = GetComponent<Rigidbody>() ?? rb;
 

@@ -12,7 +12,7 @@ public class CheckPlayerMovement : GameBehaviour
     public static int count;
 
     /// <summary>The object tagged "Enemy", found at start.</summary>
-    public GameObject Neighbor = null!;
+    [SetInPlay] public GameObject Neighbor = null!;
 
     /// <summary>The player is out of the zone and the timer runs.</summary>
     public bool playOnce;

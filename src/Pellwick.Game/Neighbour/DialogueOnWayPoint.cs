@@ -16,7 +16,7 @@ public class DialogueOnWayPoint : GameBehaviour
     public float TimeToStart;
 
     /// <summary>The scene's ambience, found at start.</summary>
-    public EnvironmentSoundChange envSoundChng = null!;
+    [SetInPlay] public EnvironmentSoundChange envSoundChng = null!;
 
     protected override void Start()
     {

@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>Turns a neighbour state into parameters of his animation graph.</summary>
-public class EnemyAnimationController : GameBehaviour
+public class EnemyAnimationController : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Tag of the neighbour's animated model, which carries his animation events.</summary>
     public const string ModelTag = "Alert";
@@ -25,6 +25,13 @@ public class EnemyAnimationController : GameBehaviour
     protected override void OnDisable() => NeighbourController.OnAlert -= OnAlert;
 
     /// <summary>The single entry through which the neighbour's animation changes; every change also puts his awake face back.</summary>
+    /// <summary>His animation from its first state, with nothing of the last prank's clip or its events left to play.</summary>
+    public void ResetForRebuild()
+    {
+        animatorController?.StartOver();
+        Curr_State = default;
+    }
+
     public void ChangeAnimationState(Enemy_States newState)
     {
         GameObject.FindWithTag(ModelTag)?.GetComponent<NeighborAnimationEvents>()?.ChangeTextureToAwake();

@@ -4,15 +4,15 @@ namespace Pellwick.Game;
 public class MoveFace : GameBehaviour
 {
     /// <summary>Transform of the object tagged "PlayerCam", found at start.</summary>
-    public Transform target = null!;
+    [SetInPlay] public Transform target = null!;
 
     public Vector3 offset;
 
     /// <summary>The model's animation controller, found at start.</summary>
-    public Animator animator = null!;
+    [SetInPlay] public Animator animator = null!;
 
     /// <summary>The model's head bone, found at start.</summary>
-    public Transform face = null!;
+    [SetInPlay] public Transform face = null!;
 
     public bool RotateFace;
 

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>Methods that the neighbour's clips call by name at fixed moments: props, effects, voice lines, prank endings.</summary>
-public class NeighborAnimationEvents : GameBehaviour
+public class NeighborAnimationEvents : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Electric-shock effect.</summary>
     public GameObject LightingEffect = null!;
@@ -145,6 +145,47 @@ public class NeighborAnimationEvents : GameBehaviour
     public const float LightToThrowSeconds = 0.2f;
 
     [NotCopied] private bool warnedNoBlackFace;
+
+    // Taken when he starts, once his rig is built: every prop as it sits on him, and the player's camera before a catch parks it.
+    [NotCopied] private readonly List<PropRest> propRests = new();
+    [NotCopied] private PropRest? cameraRest;
+    [NotCopied] private bool cameraLookAsBuilt;
+
+    protected override void Start()
+    {
+        if (propRests.Count > 0) return;
+        GameObject?[] props =
+        [
+            giftBoxToOpen, FirstChild(giftBoxToOpen), giftBoxCap, Glove, punchParticleSystem, matchBox, matchStick, FirstChild(matchStick),
+            crabR, crabL, powder, plant, GunR, GunL, BlackFace, ShootD, Shampo, Stars, LPurpleDye, RPurpleDye, teeth, smoke,
+            snorParticle, dustParticle, slip, skatebpard, LightingEffect, piePiece, book, powParticle, .. fires, .. neighborHair,
+        ];
+        foreach (var prop in props.Distinct())
+            if (prop != null && !prop.IsDestroyed) propRests.Add(new PropRest(prop));
+        if (mainCam != null)
+        {
+            cameraRest = new PropRest(mainCam.GameObject);
+            cameraLookAsBuilt = mainCam.GameObject.GetComponent<LookToTarget>() is { Enabled: true };
+        }
+    }
+
+    /// <summary>Puts back what his clips changed: every prop where it sits on him, the player's camera under the
+    /// player's head again after a catch, no pending throw or win, and his awake face.</summary>
+    public void ResetForRebuild()
+    {
+        CancelInvoke();
+        StopAllCoroutines();
+        CloseAllProps();
+        if (cameraRest != null)
+        {
+            cameraRest.Restore();
+            var look = cameraRest.Prop.GetComponent<LookToTarget>();
+            if (look != null) look.Enabled = cameraLookAsBuilt;
+        }
+        ChangeTextureToAwake();
+        singingParticle?.Stop();
+        whistlingSound?.Stop();
+    }
 
     /// <summary>Shows the gift box.</summary>
     public void EnableGiftBox() => Show(giftBoxToOpen);
@@ -450,42 +491,27 @@ public class NeighborAnimationEvents : GameBehaviour
     /// <summary>Sets the yawn gate.</summary>
     public void CanYawnNow(int value) => Constant.YawnCount = value;
 
-    /// <summary>Hides every prop; called by the scene reset. The book, the pie piece and the punch effect stay as
-    /// they are, and detached props are not put back.</summary>
+    /// <summary>Puts every prop back as it sits on him when he is built: detached ones (teeth, dust, match stick, plant,
+    /// pie slice) back on him in their place without the body they were given, the shown ones hidden, the hair on;
+    /// the pie slice hides. Called by the scene reset.</summary>
     public void CloseAllProps()
     {
-        Hide(giftBoxToOpen);
-        Hide(giftBoxCap);
-        Hide(Glove);
-        Hide(punchParticleSystem);
-        Hide(matchBox);
-        Hide(matchStick);
-        Hide(crabR);
-        Hide(crabL);
-        Hide(powder);
-        Hide(plant);
-        Hide(GunR);
-        Hide(GunL);
-        if (BlackFace != null) Hide(BlackFace);
-        else if (!warnedNoBlackFace)
+        if (BlackFace == null && !warnedNoBlackFace)
         {
             // Every rig has the soot face; without it the rest of the reset must still run.
             warnedNoBlackFace = true;
             Log.Warning($"animation events on '{GameObject.Name}' have no soot face to hide");
         }
-        Hide(ShootD);
-        Hide(Shampo);
-        Hide(Stars);
-        Hide(LPurpleDye);
-        Hide(RPurpleDye);
-        Hide(teeth);
-        Hide(smoke);
-        Hide(snorParticle);
-        Hide(dustParticle);
-        Hide(slip);
-        Hide(skatebpard);
-        foreach (var fire in fires) Hide(fire);
-        Hide(LightingEffect);
+        foreach (var rest in propRests) rest.Restore();
+        Hide(piePiece);
+    }
+
+    /// <summary>Shows or hides every hair piece; each mission start says which.</summary>
+    public void SetGrandpaHair(bool shown)
+    {
+        foreach (var hair in neighborHair)
+            if (shown) Show(hair);
+            else Hide(hair);
     }
 
     /// <summary>Shows the electric-shock effect.</summary>

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>The chase and the catch, the switch between background and chase music, and the alert and escape events.</summary>
-public class NeighbourController : GameBehaviour
+public class NeighbourController : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Enabled while a chase runs.</summary>
     public LeaveEverythingWhileChase leaveEverythingObj = null!;
@@ -29,7 +29,7 @@ public class NeighbourController : GameBehaviour
     /// <summary>The background music object, found by tag "BGSound".</summary>
     public GameObject? bgMusic;
 
-    public NavMeshAgent NavAgent = null!;
+    [SetInPlay] public NavMeshAgent NavAgent = null!;
 
     /// <summary>The player being chased; none outside a chase.</summary>
     public GameObject? Target;
@@ -53,13 +53,13 @@ public class NeighbourController : GameBehaviour
 
     public EnemyAnimationController enemyAnimationController = null!;
 
-    public WayPointMovement wayPointMovement = null!;
+    [SetInPlay] public WayPointMovement wayPointMovement = null!;
 
     /// <summary>The object tagged "MainCamera"; not otherwise read.</summary>
     public GameObject? cam;
 
-    private static BasicCallBack? onAlert;
-    private static BasicCallBack? onEscape;
+    internal static BasicCallBack? onAlert;
+    internal static BasicCallBack? onEscape;
 
     /// <summary>Raised when a chase starts.</summary>
     public static event BasicCallBack? OnAlert
@@ -145,6 +145,31 @@ public class NeighbourController : GameBehaviour
         cam = GameObject.FindWithTag(Constant.TAG.MAIN_CAMERA);
         soundMgr = FindSoundManager();
         bgMusic = GameObject.FindWithTag(BackgroundMusicTag) ?? bgMusic;
+    }
+
+    /// <summary>Ends a chase or a catch: no chase loop, no target, the chase marker and chase music off, the background
+    /// music back, his routine switched on again and his agent on, standing, with no destination.</summary>
+    public void ResetForRebuild()
+    {
+        StopAllCoroutines();
+        chaseRoutine = null;
+        isAlert = false;
+        Target = null;
+        if (leaveEverythingObj != null) leaveEverythingObj.Enabled = false;
+        SoundManagerOrFind()?.StopHeartBeat();
+        EnableAlertSound(false);
+        if (FailSound != null)
+        {
+            FailSound.Stop();
+            FailSound.Enabled = true;
+        }
+        if (wayPointMovement != null) wayPointMovement.Enabled = true;
+        if (NavAgent != null)
+        {
+            NavAgent.Enabled = true;
+            NavAgent.StoppingDistance = 0f;
+            NavAgent.ResetPath();
+        }
     }
 
     /// <summary>The door sound when he walks into a door's volume; the door opens by itself.</summary>
@@ -295,7 +320,7 @@ public class NeighbourController : GameBehaviour
     public bool PlayerFoundStatus()
     {
         if (alert == null || alert.TargetRaycast == null || alert.RaycastPoint == null) return false;
-        return AlertComponent.FirstHitIsPlayer(alert.TargetRaycast.Transform.Position, alert.RaycastPoint.Transform.Position);
+        return AlertComponent.FirstHitIsPlayer(alert.TargetRaycast.Transform.Position, alert.RaycastPoint.Transform.Position, Transform);
     }
 
     /// <summary>Tweens the secondary camera's local position, rotation and field of view over 1 s.</summary>

@@ -6,7 +6,7 @@ public class PlayNeighborVocal : GameBehaviour
     public AudioClip vocal = null!;
 
     /// <summary>The scene's ambience, found at start.</summary>
-    public EnvironmentSoundChange envSoundChng = null!;
+    [SetInPlay] public EnvironmentSoundChange envSoundChng = null!;
 
     protected override void Start() => envSoundChng = NeighbourLookup.Ambience() ?? envSoundChng;
 

@@ -3,23 +3,23 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>Watches for the player in range, in the line of sight and noticed by the scene's sight check, then
-/// gives its cue once; the flag is never cleared, so a reset does not re-arm it.</summary>
-public abstract class PlayerSightedCue : GameBehaviour
+/// gives its cue once per mission: a mission rebuilt in place re-arms it, as a fresh load does.</summary>
+public abstract class PlayerSightedCue : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Range within which the player can set the cue off.</summary>
     public float distance;
 
     /// <summary>The "Player" object, found at start.</summary>
-    public GameObject target = null!;
+    [SetInPlay] public GameObject target = null!;
 
-    /// <summary>The cue has been given; never cleared.</summary>
+    /// <summary>The cue has been given in this mission.</summary>
     public bool foundPlayer;
 
     /// <summary>Seconds between two checks.</summary>
     public float interval = 0.2f;
 
     /// <summary>The scene's sight check, found at start.</summary>
-    public AlertComponent alert = null!;
+    [SetInPlay] public AlertComponent alert = null!;
 
     protected PlayerSightedCue(float distance) => this.distance = distance;
 
@@ -30,7 +30,15 @@ public abstract class PlayerSightedCue : GameBehaviour
         StartCoroutine(WatchForPlayer());
     }
 
-    /// <summary>The player has been seen, the first and only time.</summary>
+    /// <summary>Armed again with one watch, as when the component starts.</summary>
+    public void ResetForRebuild()
+    {
+        StopAllCoroutines();
+        foundPlayer = false;
+        if (GameObject.ActiveInHierarchy) StartCoroutine(WatchForPlayer());
+    }
+
+    /// <summary>The player has been seen, the first time in the mission.</summary>
     protected abstract void OnPlayerSighted();
 
     private IEnumerator WatchForPlayer()
@@ -43,7 +51,7 @@ public abstract class PlayerSightedCue : GameBehaviour
             {
                 var from = Transform.Position;
                 var to = target.Transform.Position;
-                if (Vector3.Distance(from, to) < distance && AlertComponent.FirstHitIsPlayer(from, to))
+                if (Vector3.Distance(from, to) < distance && AlertComponent.FirstHitIsPlayer(from, to, alert.Looker))
                 {
                     foundPlayer = true;
                     OnPlayerSighted();

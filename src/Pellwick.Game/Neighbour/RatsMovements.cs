@@ -19,7 +19,7 @@ public class RatsMovements : GameBehaviour
     public int randomizer;
 
     /// <summary>The rat's agent, found at start.</summary>
-    public NavMeshAgent navComp = null!;
+    [SetInPlay] public NavMeshAgent navComp = null!;
 
     // The destination last handed to the agent: a new path is asked for only when the aim changes.
     [NotCopied] private Vector3? sentTo;

@@ -21,7 +21,8 @@ public class RedirectOn : GameBehaviour
     protected override void OnEnable()
     {
         handUI?.SetActive(true);
-        TurnViewTo(Point);
+        // A hint of where to look, eased and given up to the player's own look at once.
+        if (Point != null) SceneLookup.Look()?.TurnTowards(Point.Transform.Position, ViewTurnSeconds);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -42,7 +43,8 @@ public class RedirectOn : GameBehaviour
         GameObject.SetActive(false);
     }
 
-    /// <summary>Turns the player's view (the object tagged "PlayerCam") over 1 s to face <paramref name="sight"/>.</summary>
+    /// <summary>Turns the player's view (the object tagged "PlayerCam") over 1 s to face <paramref name="sight"/>: the
+    /// prank's own shot, with the controls off.</summary>
     private static void TurnViewTo(GameObject? sight)
     {
         var view = GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);

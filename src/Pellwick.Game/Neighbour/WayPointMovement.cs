@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pellwick.Game;
 
 /// <summary>Walks the neighbour along his route and plays each waypoint's action.</summary>
-public class WayPointMovement : GameBehaviour
+public class WayPointMovement : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>The secondary camera whose field of view is tweened.</summary>
     public Camera secondaryCamComponent = null!;
@@ -23,7 +23,7 @@ public class WayPointMovement : GameBehaviour
     /// <summary>Index of the waypoint being walked to.</summary>
     public int nextLocation = -1;
 
-    public NavMeshAgent NavAgent = null!;
+    [SetInPlay] public NavMeshAgent NavAgent = null!;
 
     private BasicCallBack? onCinematicEnd;
 
@@ -58,7 +58,7 @@ public class WayPointMovement : GameBehaviour
     /// <summary>The neighbour's sight check; arrivals skip the detection calls without it.</summary>
     public AlertComponent? alerComp;
 
-    public NeighbourController neighbourController = null!;
+    [SetInPlay] public NeighbourController neighbourController = null!;
 
     /// <summary>Where the secondary camera sits while the neighbour walks between actions.</summary>
     public static readonly Vector3 WalkingCamPosition = new(0f, 0.229f, -0.224f);
@@ -87,6 +87,20 @@ public class WayPointMovement : GameBehaviour
         NavAgent = GetComponent<NavMeshAgent>() ?? NavAgent;
         neighbourController = GetComponent<NeighbourController>() ?? neighbourController;
         playerObject = GameObject.FindWithTag(Constant.TAG.PLAYER);
+    }
+
+    /// <summary>Forgets the last attempt's route: every pending move step and camera re-framing cancelled, no
+    /// distraction, no claim by a redirect, both indices back to -1 and his agent without a destination. The spawner
+    /// then hands him the new route.</summary>
+    public void ResetForRebuild()
+    {
+        CancleWayPoint();
+        StopAllCoroutines();
+        isDeactive = false;
+        isDistracted = false;
+        ResetLocation();
+        wayPointsData = [];
+        if (NavAgent != null && NavAgent.Enabled) NavAgent.ResetPath();
     }
 
     /// <summary>Stores the route and loop flag and starts a move step that waits <paramref name="startDelay"/>.</summary>

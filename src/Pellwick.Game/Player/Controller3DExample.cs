@@ -26,16 +26,16 @@ public class Controller3DExample : GameBehaviour
     public MovementJoystick MovementJoystick = null!;
 
     /// <summary>Found on the same object when the component starts.</summary>
-    public CharacterController characterController = null!;
+    [SetInPlay] public CharacterController characterController = null!;
 
     /// <summary>The HUD's player camera: the frame in which joystick input becomes a world direction.</summary>
-    public Transform mainCameraTransform = null!;
+    [SetInPlay] public Transform mainCameraTransform = null!;
 
     /// <summary>The player's own transform.</summary>
-    public Transform transformCache = null!;
+    [SetInPlay] public Transform transformCache = null!;
 
     /// <summary>The child "Cocoon", the visible body turned toward the walking direction.</summary>
-    public Transform playerTransform = null!;
+    [SetInPlay] public Transform playerTransform = null!;
 
     /// <summary>The player camera; others reach its animation, look controller and bloom through it.</summary>
     public GameObject mainCamera = null!;

@@ -1,7 +1,7 @@
 namespace Pellwick.Game;
 
 /// <summary>Single door opened by the player's buttons and by itself for the neighbour.</summary>
-public class DoorManual : GameBehaviour
+public class DoorManual : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Seconds a wing takes to swing.</summary>
     public const float SwingSeconds = 1f;
@@ -13,7 +13,7 @@ public class DoorManual : GameBehaviour
     public const float TutorialPanelDelay = 1.1f;
 
     /// <summary>Found when the component starts.</summary>
-    public HUD mHud = null!;
+    [SetInPlay] public HUD mHud = null!;
 
     public bool isOpen;
 
@@ -39,10 +39,44 @@ public class DoorManual : GameBehaviour
     public Vector3 doorPivot2CloseValue;
 
     /// <summary>Found when the component starts.</summary>
-    public SoundManager soundObject = null!;
+    [SetInPlay] public SoundManager soundObject = null!;
 
     [NotCopied] private Tween? swing;
     [NotCopied] private Tween? swing2;
+
+    [NotCopied] private bool openAsBuilt;
+    [NotCopied] private Quaternion wingAsBuilt = Quaternion.Identity;
+    [NotCopied] private Quaternion wing2AsBuilt = Quaternion.Identity;
+    [NotCopied] private bool colliderAsBuilt = true;
+
+    protected override void Awake()
+    {
+        openAsBuilt = isOpen;
+        if (doorPivot != null) wingAsBuilt = doorPivot.Transform.LocalRotation;
+        if (doorPivot2 != null) wing2AsBuilt = doorPivot2.Transform.LocalRotation;
+        if (doorCollider != null) colliderAsBuilt = doorCollider.Enabled;
+    }
+
+    /// <summary>The door as the house was built: open or shut at once, with no swing or pending collider left.</summary>
+    public void ResetForRebuild()
+    {
+        CancelInvoke();
+        swing?.Kill();
+        swing2?.Kill();
+        swing = swing2 = null;
+        isOpen = openAsBuilt;
+        if (doorCollider != null) doorCollider.Enabled = colliderAsBuilt;
+        PutWing(doorPivot, wingAsBuilt);
+        PutWing(doorPivot2, wing2AsBuilt);
+    }
+
+    private void PutWing(GameObject? wing, Quaternion rotation)
+    {
+        if (wing == null) return;
+        wing.Transform.LocalRotation = rotation;
+        var wingCollider = wing.GetComponent<Collider>();
+        if (wingCollider != null) wingCollider.Enabled = !openAsBuilt;
+    }
 
     protected override void Start()
     {

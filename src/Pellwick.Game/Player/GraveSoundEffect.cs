@@ -4,7 +4,7 @@ namespace Pellwick.Game;
 public class GraveSoundEffect : GameBehaviour
 {
     /// <summary>Found when the component starts.</summary>
-    public SoundManager soundmanager = null!;
+    [SetInPlay] public SoundManager soundmanager = null!;
 
     protected override void Start()
     {

@@ -52,13 +52,13 @@ public class Interactable : GameBehaviour
     public float levelCompleteTime;
 
     /// <summary>The HUD of the object tagged "HUD", found when the component starts.</summary>
-    public HUD mHud = null!;
+    [SetInPlay] public HUD mHud = null!;
 
-    public HintManager mHint = null!;
+    [SetInPlay] public HintManager mHint = null!;
 
-    public GameManager gameManager = null!;
+    [SetInPlay] public GameManager gameManager = null!;
 
-    public SoundManager soundObject = null!;
+    [SetInPlay] public SoundManager soundObject = null!;
 
     /// <summary>The player camera object that last entered the volume.</summary>
     public GameObject? playerCam;

@@ -13,7 +13,7 @@ public class LockerDoor : GameBehaviour
     public const float OpenSeconds = 2f;
 
     /// <summary>The object named "LockerDoor", found by name when the component starts.</summary>
-    public GameObject lockerDoor = null!;
+    [SetInPlay] public GameObject lockerDoor = null!;
 
     protected override void Start()
     {

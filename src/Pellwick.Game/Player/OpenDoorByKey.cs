@@ -12,12 +12,12 @@ public class OpenDoorByKey : GameBehaviour
     public int KeyID;
 
     /// <summary>The game manager of the object tagged "Manager".</summary>
-    public GameManager gameManager = null!;
+    [SetInPlay] public GameManager gameManager = null!;
 
-    public SoundManager soundObject = null!;
+    [SetInPlay] public SoundManager soundObject = null!;
 
     /// <summary>The object tagged "HUD".</summary>
-    public GameObject Hud = null!;
+    [SetInPlay] public GameObject Hud = null!;
 
     public GameObject interactionBtn = null!;
 

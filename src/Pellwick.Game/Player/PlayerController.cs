@@ -1,16 +1,16 @@
 namespace Pellwick.Game;
 
 /// <summary>Small per-player state: the hide tutorial, whether the camera is inside a check volume, the camera shake.</summary>
-public class PlayerController : GameBehaviour
+public class PlayerController : GameBehaviour, IRebuiltInPlace
 {
     /// <summary>Tag of the volume that opens the hide tutorial.</summary>
     public const string HideTutorialTag = "HideTutorial";
 
     /// <summary>Found when the component starts.</summary>
-    public HUD mHud = null!;
+    [SetInPlay] public HUD mHud = null!;
 
     /// <summary>The object tagged "PlayerCam", found when the component starts.</summary>
-    public GameObject playerCamObject = null!;
+    [SetInPlay] public GameObject playerCamObject = null!;
 
     /// <summary>1 once the player has walked into the hide-tutorial volume.</summary>
     public int hideTutorialValue;
@@ -29,6 +29,13 @@ public class PlayerController : GameBehaviour
         var cam = GameObject.FindWithTag(Constant.TAG.PLAYER_CAM);
         if (cam != null) playerCamObject = cam;
         hideTutorialValue = 0;
+    }
+
+    /// <summary>No hide tutorial pending: the next unhide is an ordinary one.</summary>
+    public void ResetForRebuild()
+    {
+        hideTutorialValue = 0;
+        HideTutorial = false;
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -39,7 +39,7 @@ public class Sprint : GameBehaviour
 
     // Each physics step used to start its own short routine; the due times now wait in one reused queue that a
     // single long-lived routine empties, so the bar keeps its timing (same wait, same frame pass) without allocating.
-    [NotCopied] private Queue<float> pendingChanges = new(32);
+    [NotCopied] private Queue<double> pendingChanges = new(32);
     [NotCopied] private Coroutine? barLoop;
 
     protected override void Awake()
@@ -56,7 +56,7 @@ public class Sprint : GameBehaviour
     protected override void OnEnable()
     {
         if (barLoop is { IsDone: false }) return;
-        pendingChanges ??= new Queue<float>(32);
+        pendingChanges ??= new Queue<double>(32);
         pendingChanges.Clear(); // changes pending when the object was switched off died with their routines
         barLoop = StartCoroutine(BarLoop());
     }
@@ -77,7 +77,7 @@ public class Sprint : GameBehaviour
     protected override void FixedUpdate()
     {
         if (onSprint || controller == null || EnergyBar() == null) return; // a timed sprint freezes the bar
-        pendingChanges.Enqueue(World.Clock.FrameTime + BarChangeDelay);
+        pendingChanges.Enqueue(World.Clock.FrameSeconds + BarChangeDelay);
     }
 
     /// <summary>Pointer-down handler of the run button.</summary>
@@ -142,7 +142,7 @@ public class Sprint : GameBehaviour
         while (true)
         {
             yield return null;
-            float now = World.Clock.FrameTime;
+            double now = World.Clock.FrameSeconds;
             while (pendingChanges.Count > 0 && pendingChanges.Peek() <= now)
             {
                 pendingChanges.Dequeue();

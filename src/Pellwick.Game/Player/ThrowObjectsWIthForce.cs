@@ -6,7 +6,7 @@ public class ThrowObjectsWIthForce : GameBehaviour
     public float power = 0.5f;
 
     /// <summary>The object's rigid body, found when it starts.</summary>
-    public Rigidbody rigidBody = null!;
+    [SetInPlay] public Rigidbody rigidBody = null!;
 
     protected override void Start()
     {

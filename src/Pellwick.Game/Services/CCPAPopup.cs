@@ -3,11 +3,11 @@ namespace Pellwick.Game;
 /// <summary>The consent popup: agree, privacy policy and terms of service.</summary>
 public class CCPAPopup : ClosingPopup
 {
-    private static OnCCPAPopupShow? popupShowHandlers;
-    private static OnCCPAAcceptClicked? acceptClickedHandlers;
-    private static OnCCPAPrivacyPolicyClicked? privacyPolicyClickedHandlers;
-    private static OnCCPATermsOfServiceClicked? termsOfServiceClickedHandlers;
-    private static OnCCPAPopupClosed? popupClosedHandlers;
+    internal static OnCCPAPopupShow? popupShowHandlers;
+    internal static OnCCPAAcceptClicked? acceptClickedHandlers;
+    internal static OnCCPAPrivacyPolicyClicked? privacyPolicyClickedHandlers;
+    internal static OnCCPATermsOfServiceClicked? termsOfServiceClickedHandlers;
+    internal static OnCCPAPopupClosed? popupClosedHandlers;
 
     /// <summary>The popup started.</summary>
     public static event OnCCPAPopupShow? onCCPAPopupShowEvent

@@ -3,10 +3,10 @@ namespace Pellwick.Game;
 /// <summary>The consent-withdraw popup reached from the menu's settings.</summary>
 public class ConsentWithdrawPopup : ClosingPopup
 {
-    private static OnConsentWithdrawPopupShow? popupShowHandlers;
-    private static OnConsentWithdrawAcceptPressed? acceptPressedHandlers;
-    private static OnConsentWithdrawRejectPressed? rejectPressedHandlers;
-    private static OnConsentWithdrawPopupClosed? popupClosedHandlers;
+    internal static OnConsentWithdrawPopupShow? popupShowHandlers;
+    internal static OnConsentWithdrawAcceptPressed? acceptPressedHandlers;
+    internal static OnConsentWithdrawRejectPressed? rejectPressedHandlers;
+    internal static OnConsentWithdrawPopupClosed? popupClosedHandlers;
 
     /// <summary>The popup started.</summary>
     public static event OnConsentWithdrawPopupShow? onConsentWithdrawPopupShowEvent

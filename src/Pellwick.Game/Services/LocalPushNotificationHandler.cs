@@ -17,7 +17,7 @@ public static class LocalPushNotificationHandler
     /// <summary>Large icon of the custom notifications.</summary>
     public const string CustomLargeIcon = "app_icon";
 
-    private static bool missingServiceReported;
+    internal static bool missingServiceReported;
 
     /// <summary>Schedules a notification with the app icon as its large icon.</summary>
     public static void DefaultNotification(TimeSpan delay, string title, string message, Color smallIconColor, NotificationIcon smallIcon) =>

@@ -89,6 +89,10 @@ public sealed class Animator : Behaviour
         return bones[(int)bone] = RigBinding.FindPart(Transform, partName);
     }
 
+    /// <summary>Back to the graph's first state from its start, every parameter at its default, the rig as bound: a
+    /// character reused for a new run of the game plays on as a new one would, with no clip or event of the last run.</summary>
+    public void StartOver() => Playback?.Reset();
+
     /// <summary>Finds the rig parts again (after parts were added or renamed), takes their current pose as rest, and starts over.</summary>
     public void Rebind()
     {

@@ -233,7 +233,9 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnStoppedBeingLive()
     {
         Stop();
-        World.GetSystem<AudioSystem>()?.RemoveSource(this);
+        var system = World.GetSystem<AudioSystem>();
+        system?.RemoveSource(this);
+        system?.OneShots.ReturnWhenSwitchedOff(this);
     }
 
     private bool CanSound(string call)

@@ -78,6 +78,7 @@ internal sealed class AudioSystem : IFrameSystem
             var s = sources.RawAt(i);
             if (s is { ReturnToPoolWhenDone: true, IsPlaying: false }) OneShots.Return(s);
         }
+        OneShots.TakeBackSwitchedOff();
         lipSync.ForEach(follow, (float)real, world);
         Publish();
     }

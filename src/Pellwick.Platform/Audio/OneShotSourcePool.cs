@@ -9,6 +9,7 @@ internal sealed class OneShotSourcePool
     public const string ObjectName = "One shot audio";
 
     private readonly Stack<AudioSource> idle = new();
+    private readonly List<AudioSource> switchedOff = new();
 
     public int IdleCount => idle.Count;
 
@@ -37,10 +38,26 @@ internal sealed class OneShotSourcePool
     /// <summary>Switches a finished source off and keeps it.</summary>
     public void Return(AudioSource source)
     {
-        if (source.IsDestroyed || source.GameObject.IsDestroyed) return;
+        if (source.IsDestroyed || source.GameObject.IsDestroyed || !source.ReturnToPoolWhenDone) return;
+        source.ReturnToPoolWhenDone = false; // taken again only through Take, which arms it
         source.Stop();
         source.GameObject.SetActive(false);
         idle.Push(source);
+    }
+
+    /// <summary>A source switched off while its sound played (a screen that silences the scene): it is kept again at
+    /// the next frame step, not lost to the pool for good.</summary>
+    public void ReturnWhenSwitchedOff(AudioSource source)
+    {
+        if (source.ReturnToPoolWhenDone && !switchedOff.Contains(source)) switchedOff.Add(source);
+    }
+
+    /// <summary>Keeps the sources switched off since the last frame step.</summary>
+    public void TakeBackSwitchedOff()
+    {
+        if (switchedOff.Count == 0) return;
+        foreach (var source in switchedOff) Return(source);
+        switchedOff.Clear();
     }
 
     private static void Configure(AudioSource s, AudioClip clip, float volume)

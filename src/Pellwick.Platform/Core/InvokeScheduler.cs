@@ -21,6 +21,12 @@ internal sealed class InvokeScheduler
 
     public int Count => calls.Count;
 
+    /// <summary>Every call still due, with the component it is on.</summary>
+    public IEnumerable<(GameBehaviour Target, string Method)> Pending()
+    {
+        foreach (var call in calls) yield return (call.Target, call.Name);
+    }
+
     public void Schedule(GameBehaviour target, string name, Action action, float seconds, float repeat)
     {
         if (!float.IsFinite(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, $"delay of '{name}' must be finite");
@@ -29,7 +35,7 @@ internal sealed class InvokeScheduler
             Target = target,
             Name = name,
             Action = action,
-            Due = world.Clock.FrameTime + Math.Max(0f, seconds),
+            Due = world.Clock.FrameSeconds + Math.Max(0f, seconds),
             Repeat = repeat,
             Sequence = nextSequence++,
         });
@@ -58,7 +64,7 @@ internal sealed class InvokeScheduler
     /// <summary>Runs every call that was due by now and scheduled before this pass began.</summary>
     public void Run()
     {
-        double now = world.Clock.FrameTime;
+        double now = world.Clock.FrameSeconds;
         long passStart = nextSequence;
         int i = 0;
         while (i < calls.Count)

@@ -13,6 +13,13 @@ internal sealed class RoutineScheduler
 
     public int Count => running.Count;
 
+    /// <summary>The owner of every routine that has not ended.</summary>
+    public IEnumerable<GameBehaviour> LiveOwners()
+    {
+        foreach (var co in running)
+            if (!co.IsDone) yield return co.Owner;
+    }
+
     public Coroutine Start(GameBehaviour owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
@@ -63,8 +70,8 @@ internal sealed class RoutineScheduler
             bool resume = co.WaitKind switch
             {
                 Coroutine.Wait.NextFrame => true,
-                Coroutine.Wait.ScaledTime => clock.FrameTime >= co.WaitUntilTime,
-                Coroutine.Wait.RealTime => clock.UnscaledTime >= co.WaitUntilTime,
+                Coroutine.Wait.ScaledTime => clock.FrameSeconds >= co.WaitUntilTime,
+                Coroutine.Wait.RealTime => clock.UnscaledSeconds >= co.WaitUntilTime,
                 Coroutine.Wait.Until => Check(co, true),
                 Coroutine.Wait.While => Check(co, false),
                 Coroutine.Wait.Routine => co.Child!.IsDone,
@@ -141,11 +148,11 @@ internal sealed class RoutineScheduler
                     return;
                 case WaitForSeconds w:
                     co.WaitKind = Coroutine.Wait.ScaledTime;
-                    co.WaitUntilTime = clock.FrameTime + w.Seconds;
+                    co.WaitUntilTime = clock.FrameSeconds + w.Seconds;
                     return;
                 case WaitForSecondsRealtime r:
                     co.WaitKind = Coroutine.Wait.RealTime;
-                    co.WaitUntilTime = clock.UnscaledTime + r.Seconds;
+                    co.WaitUntilTime = clock.UnscaledSeconds + r.Seconds;
                     return;
                 case WaitForEndOfFrame:
                     co.WaitKind = Coroutine.Wait.EndOfFrame;

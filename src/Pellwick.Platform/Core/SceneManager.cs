@@ -8,6 +8,7 @@ public sealed class SceneManager
     private readonly List<SceneLoadOperation> pending = new();
     private Scene? building;
     private int templateDepth;
+    private readonly List<GameObject> templatesToCheck = new();
 
     internal SceneManager(World world)
     {
@@ -70,8 +71,29 @@ public sealed class SceneManager
     internal T InTemplateMode<T>(Func<T> build)
     {
         templateDepth++;
-        try { return build(); }
+        T made;
+        try { made = build(); }
         finally { templateDepth--; }
+        var root = made switch { GameObject go => go, Component c => c.GameObject, _ => null };
+        if (root != null) templatesToCheck.Add(root);
+        // a template made while a scene is built is often wired to that scene afterwards: check it with the scene
+        if (templateDepth == 0 && building == null) CheckTemplates();
+        return made;
+    }
+
+    private void CheckTemplates()
+    {
+        var roots = TakeTemplatesToCheck();
+        if (roots.Count > 0) WiringCheck.Require(roots, $"template '{roots[0].Name}'");
+    }
+
+    /// <summary>The templates made since the last check, each tree once (a nested template may have been put
+    /// under another since).</summary>
+    private List<GameObject> TakeTemplatesToCheck()
+    {
+        var roots = templatesToCheck.Select(static go => go.Transform.Root.GameObject).Distinct().ToList();
+        templatesToCheck.Clear();
+        return roots;
     }
 
     internal void MarkPersistent(GameObject go)
@@ -103,7 +125,17 @@ public sealed class SceneManager
         var previous = building;
         building = scene;
         try { builders[op.SceneName](scene); }
+        catch
+        {
+            if (previous == null) templatesToCheck.Clear();
+            throw;
+        }
         finally { building = previous; }
+        if (previous == null)
+        {
+            var templates = TakeTemplatesToCheck();
+            WiringCheck.Require(scene.GetRootGameObjects().Concat(templates), $"scene '{op.SceneName}'");
+        }
         op.Staged = scene;
         op.Progress = 0.9f;
     }

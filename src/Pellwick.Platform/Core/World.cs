@@ -72,6 +72,19 @@ public sealed class World
     public int RunningRoutineCount => Routines.Count;
     public int PendingInvokeCount => Invokes.Count;
 
+    /// <summary>Puts the physics steps in the phase a freshly started world has, counting this frame as its first: a
+    /// game rebuilt in place then steps its physics at the same moments after the rebuild as a fresh load does.</summary>
+    public void RestartFixedStepPhase() => Clock.RestartFixedPhase();
+
+    /// <summary>The owner of each running routine, for a census of the world (tests, diagnostics).</summary>
+    public IEnumerable<GameBehaviour> RunningRoutineOwners => Routines.LiveOwners();
+
+    /// <summary>Each call scheduled by name and not yet run, for a census of the world.</summary>
+    public IEnumerable<(GameBehaviour Target, string Method)> PendingInvokes => Invokes.Pending();
+
+    /// <summary>Switched-off sources kept for the next one-shot sound played at a point.</summary>
+    public int IdleOneShotSources => AudioSystem.For(this).OneShots.IdleCount;
+
     public void MakeCurrent() => current = this;
 
     public void AddSystem(IFixedStepSystem system)
@@ -135,7 +148,7 @@ public sealed class World
         // Never run more steps than the largest accepted frame needs, so a slow frame cannot snowball.
         int maxSteps = Math.Max(1, (int)MathF.Ceiling(Clock.MaximumDeltaTime * Math.Max(Clock.TimeScale, 1f) / step) + 1);
         int steps = 0;
-        while (Clock.FixedAccumulator >= step - 1e-6f && steps < maxSteps)
+        while (Clock.FixedAccumulator >= step - 1e-6 && steps < maxSteps)
         {
             Clock.FixedAccumulator -= step;
             Clock.AdvanceFixed();
@@ -153,7 +166,7 @@ public sealed class World
             finally { Clock.InFixedStep = false; }
             steps++;
         }
-        if (steps == maxSteps) Clock.FixedAccumulator = MathF.Min(Clock.FixedAccumulator, step);
+        if (steps == maxSteps) Clock.FixedAccumulator = Math.Min(Clock.FixedAccumulator, step);
     }
 
     private void Guard(IFrameSystem s, float dt)
@@ -165,7 +178,7 @@ public sealed class World
     private void EndFrame()
     {
         Routines.RunEndOfFramePass();
-        double now = Clock.FrameTime;
+        double now = Clock.FrameSeconds;
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             if (delayedDestroys[i].Due > now) continue;
@@ -185,7 +198,7 @@ public sealed class World
     internal void DestroyAtEndOfFrame(EngineObject? target, float seconds)
     {
         if (target == null || target.IsDestroyed) return;
-        if (seconds > 0f) delayedDestroys.Add((target, Clock.FrameTime + seconds));
+        if (seconds > 0f) delayedDestroys.Add((target, Clock.FrameSeconds + seconds));
         else if (!endOfFrameDestroys.Contains(target)) endOfFrameDestroys.Add(target);
     }
 

@@ -6,7 +6,7 @@ public sealed class HouseAdDisplay
 {
     private readonly HouseAdNetwork network;
 
-    internal HouseAdDisplay(HouseAdNetwork network, AdFormat format, string placementTag, HouseAdCreative creative, float closeDelay, float shownAt)
+    internal HouseAdDisplay(HouseAdNetwork network, AdFormat format, string placementTag, HouseAdCreative creative, float closeDelay, double shownAt)
     {
         this.network = network;
         Format = format;
@@ -24,12 +24,12 @@ public sealed class HouseAdDisplay
     public float CloseDelay { get; }
 
     /// <summary>The world's unscaled time when the ad went up.</summary>
-    public float ShownAt { get; }
+    public double ShownAt { get; }
 
     public bool IsOpen { get; internal set; } = true;
 
     /// <summary>Real seconds left before the ad can be closed (0 once it can).</summary>
-    public float SecondsUntilClosable => MathF.Max(0f, ShownAt + CloseDelay - network.Now);
+    public float SecondsUntilClosable => (float)Math.Max(0, ShownAt + CloseDelay - network.Now);
 
     public bool CanClose => IsOpen && SecondsUntilClosable <= 0f;
 

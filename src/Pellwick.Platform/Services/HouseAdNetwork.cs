@@ -26,7 +26,7 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameSystem
     private readonly List<Action> dispatch = new();
     private readonly Dictionary<(AdFormat, string), HouseAdCreative> ready = new();
     private HouseAdDisplay? showing;
-    private float configuredAt = -1f;
+    private double configuredAt = -1;
     private int nextCreative;
 
     public HouseAdNetwork(World world, HouseAdNetworkOptions? options = null)
@@ -61,7 +61,7 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameSystem
     /// <summary>Ads loaded and not yet shown.</summary>
     public int ReadyCount => ready.Count;
 
-    internal float Now => world.Clock.UnscaledTime;
+    internal double Now => world.Clock.UnscaledSeconds;
 
     public void Initialize(AdConsent consent, string? userId, bool forwardUserId)
     {
@@ -103,7 +103,7 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameSystem
 
     public void FrameStep(float deltaSeconds)
     {
-        float now = Now;
+        double now = Now;
         if (configuredAt >= 0f && now >= configuredAt)
         {
             configuredAt = -1f;
@@ -173,5 +173,5 @@ public sealed class HouseAdNetwork : IAdNetwork, IFrameSystem
 
     private void Later(Action a) => dispatch.Add(a);
 
-    private readonly record struct PendingAnswer(AdFormat Format, string Tag, float Due);
+    private readonly record struct PendingAnswer(AdFormat Format, string Tag, double Due);
 }

@@ -28,7 +28,7 @@ public sealed class LocalAnalyticsService : AnalyticsServiceBase, IDisposable
     public LocalAnalyticsService(string path, TimeProvider? clock = null) : base(clock)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        file = new SqliteFile(path, "analytics event store", Schema, Probe, "events are kept in memory for this session only");
+        file = new SqliteFile(path, "analytics event store", Schema, Probe, "events are kept in memory for this session only", ["events"]);
         connection = file.Open();
         if (connection == null) memory = new List<AnalyticsRecord>();
     }

@@ -14,7 +14,7 @@ public sealed class LocalSocialService : ISocialService, IFrameSystem
     private readonly TimeProvider clock;
     private readonly List<Action> waiting = new();
     private readonly float startDelay;
-    private float readyAt = -1f;
+    private double readyAt = -1;
 
     public LocalSocialService(World world, string filePath, float startDelay = DefaultStartDelay, TimeProvider? clock = null)
     {
@@ -42,7 +42,7 @@ public sealed class LocalSocialService : ISocialService, IFrameSystem
     {
         if (completed != null) waiting.Add(completed);
         if (IsInitialized || readyAt >= 0f) return;
-        readyAt = world.Clock.UnscaledTime + startDelay;
+        readyAt = world.Clock.UnscaledSeconds + startDelay;
     }
 
     public void ActivateApp()
@@ -57,9 +57,9 @@ public sealed class LocalSocialService : ISocialService, IFrameSystem
 
     public void FrameStep(float deltaSeconds)
     {
-        if (readyAt >= 0f && world.Clock.UnscaledTime >= readyAt)
+        if (readyAt >= 0 && world.Clock.UnscaledSeconds >= readyAt)
         {
-            readyAt = -1f;
+            readyAt = -1;
             IsInitialized = true;
         }
         if (!IsInitialized || waiting.Count == 0) return;

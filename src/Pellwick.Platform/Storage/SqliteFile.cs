@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Pellwick.Platform;
 
 /// <summary>One small SQLite database file that heals itself: a damaged file (not a database, failed integrity check,
-/// another layout) is moved aside as <c>NAME.damaged-TIMESTAMP</c> and a fresh one made. Every problem costs one log line;
+/// another layout, another program's database) is moved aside as <c>NAME.damaged-TIMESTAMP</c> and a fresh one made. Every problem costs one log line;
 /// when no file can be used at all the caller is told (a null connection) and keeps its data in memory.</summary>
 internal sealed class SqliteFile
 {
@@ -16,6 +16,7 @@ internal sealed class SqliteFile
     private readonly string label;
     private readonly string schemaSql;
     private readonly string probeSql;
+    private readonly IReadOnlySet<string> ownTables;
     private readonly string fallbackNote;
     private readonly int busyTimeoutSeconds;
 
@@ -26,7 +27,9 @@ internal sealed class SqliteFile
     /// <param name="schemaSql">Creates the tables when missing.</param>
     /// <param name="probeSql">Reads every expected column, so a file with another layout is caught at open.</param>
     /// <param name="fallbackNote">What happens when no file can be used, for the log line.</param>
-    public SqliteFile(string path, string label, string schemaSql, string probeSql, string fallbackNote, int busyTimeoutSeconds = DefaultBusyTimeoutSeconds)
+    /// <param name="ownTables">The tables the schema makes: a file holding any other is another program's, not ours to add to.</param>
+    public SqliteFile(string path, string label, string schemaSql, string probeSql, string fallbackNote, IEnumerable<string> ownTables,
+        int busyTimeoutSeconds = DefaultBusyTimeoutSeconds)
     {
         if (busyTimeoutSeconds < 1) throw new ArgumentOutOfRangeException(nameof(busyTimeoutSeconds), busyTimeoutSeconds, "0 would wait for ever");
         this.busyTimeoutSeconds = busyTimeoutSeconds;
@@ -35,6 +38,7 @@ internal sealed class SqliteFile
         this.schemaSql = schemaSql;
         this.probeSql = probeSql;
         this.fallbackNote = fallbackNote;
+        this.ownTables = new HashSet<string>(ownTables, StringComparer.OrdinalIgnoreCase);
     }
 
     public string FilePath { get; }
@@ -118,14 +122,22 @@ internal sealed class SqliteFile
                 var verdict = check.ExecuteScalar() as string;
                 if (verdict != "ok") throw new DamagedDatabaseException($"integrity check failed: {verdict}");
             }
-            try
+            if (ForeignObjects(connection) is { Count: > 0 } foreign)
+                throw new DamagedDatabaseException($"it is another program's database (it holds {string.Join(", ", foreign)})");
+            // in one transaction: a file with another layout is moved aside exactly as it was found
+            using (var transaction = connection.BeginTransaction())
             {
-                Execute(connection, schemaSql);
-                Execute(connection, probeSql);
-            }
-            catch (SqliteException e) when (e.SqliteErrorCode == SqliteError)
-            {
-                throw new DamagedDatabaseException($"unexpected layout: {e.Message}", e);
+                try
+                {
+                    Execute(connection, transaction, schemaSql);
+                    Execute(connection, transaction, probeSql);
+                }
+                catch (SqliteException e) when (e.SqliteErrorCode == SqliteError)
+                {
+                    transaction.Rollback();
+                    throw new DamagedDatabaseException($"unexpected layout: {e.Message}", e);
+                }
+                transaction.Commit();
             }
             return connection;
         }
@@ -136,9 +148,24 @@ internal sealed class SqliteFile
         }
     }
 
-    private static void Execute(SqliteConnection connection, string sql)
+    /// <summary>Tables, views and triggers that none of this file's own tables account for.</summary>
+    private List<string> ForeignObjects(SqliteConnection connection)
+    {
+        var foreign = new List<string>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type, name, tbl_name FROM sqlite_master WHERE name NOT LIKE 'sqlite!_%' ESCAPE '!';";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            if (!ownTables.Contains(reader.GetString(2))) foreign.Add($"{reader.GetString(0)} '{reader.GetString(1)}'");
+        return foreign;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql) => Execute(connection, null, sql);
+
+    private static void Execute(SqliteConnection connection, SqliteTransaction? transaction, string sql)
     {
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }

@@ -6,13 +6,18 @@ namespace Pellwick.Platform;
 /// unless given a path). It writes through: every write is one statement, committed as its own transaction before the
 /// call returns, so a new store on the same file sees it and a killed process loses nothing. A damaged file is moved
 /// aside and play starts from defaults; when no file can be used at all, values live in memory for the session.
-/// Each problem costs one log line and nothing throws into play.</summary>
+/// A row that cannot be read as its kind (text in an int row, a number out of range, an unknown kind) reads as
+/// missing: it is moved, as it stands, into the table <c>unreadable_entries</c>, so the next write of its key loses
+/// nothing. Each problem costs one log line and nothing throws into play.</summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "store.db";
 
-    private const string Schema = "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;";
-    private const string Probe = "SELECT key, kind, value FROM entries LIMIT 0;";
+    private const string Schema =
+        "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;"
+        + "CREATE TABLE IF NOT EXISTS unreadable_entries (key TEXT NOT NULL, kind, value, set_aside_utc TEXT NOT NULL);";
+    private const string Probe = "SELECT key, kind, value FROM entries LIMIT 0; SELECT key, kind, value, set_aside_utc FROM unreadable_entries LIMIT 0;";
+    private static readonly string[] ownTables = ["entries", "unreadable_entries"];
 
     private readonly SqliteFile file;
     private SqliteConnection? connection;
@@ -30,9 +35,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     internal SqliteKeyValueStore(string path, int busyTimeoutSeconds)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        file = new SqliteFile(path, "key-value store", Schema, Probe, "saved values are kept in memory for this session only", busyTimeoutSeconds);
+        file = new SqliteFile(path, "key-value store", Schema, Probe, "saved values are kept in memory for this session only", ownTables, busyTimeoutSeconds);
         connection = file.Open();
-        if (connection == null) memory = new InMemoryKeyValueStore();
+        if (connection == null) { memory = new InMemoryKeyValueStore(); return; }
+        try { SetAsideUnreadableRows(); }
+        catch (Exception e) when (SqliteFile.IsStorageFailure(e)) { Recover(e); }
     }
 
     public string FilePath => file.FilePath;
@@ -109,9 +116,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             {
                 select ??= Prepare("SELECT kind, value FROM entries WHERE key = $key;", "$key");
                 select.Parameters[0].Value = key;
-                using var reader = select.ExecuteReader();
-                if (!reader.Read()) return default;
-                return StoredValue.FromDatabase(reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetValue(1));
+                object kind, value;
+                using (var reader = select.ExecuteReader())
+                {
+                    if (!reader.Read()) return default;
+                    kind = reader.GetValue(0);
+                    value = reader.GetValue(1);
+                }
+                var stored = StoredValue.FromDatabase(kind is long k ? k : 0, value is DBNull ? null : value);
+                // another program wrote the row after the store opened
+                if (!stored.Exists) SetAside(key, kind, value);
+                return stored;
             }
             catch (Exception e) when (SqliteFile.IsStorageFailure(e)) { Recover(e); }
         }
@@ -134,6 +149,40 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
             catch (Exception e) when (SqliteFile.IsStorageFailure(e)) { Recover(e); }
         }
+    }
+
+    private void SetAsideUnreadableRows()
+    {
+        var unreadable = new List<(string Key, object Kind, object Value)>();
+        using (var command = connection!.CreateCommand())
+        {
+            command.CommandText = "SELECT key, kind, value FROM entries;";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                object kind = reader.GetValue(1), value = reader.GetValue(2);
+                if (!StoredValue.FromDatabase(kind is long k ? k : 0, value is DBNull ? null : value).Exists)
+                    unreadable.Add((reader.GetString(0), kind, value));
+            }
+        }
+        foreach (var (key, kind, value) in unreadable) SetAside(key, kind, value);
+    }
+
+    /// <summary>Moves an unreadable row, exactly as it is, out of the way of the next write of its key, with one log line.</summary>
+    private void SetAside(string key, object kind, object value)
+    {
+        using (var transaction = connection!.BeginTransaction())
+        {
+            using var move = connection.CreateCommand();
+            move.Transaction = transaction;
+            move.CommandText = "INSERT INTO unreadable_entries (key, kind, value, set_aside_utc) SELECT key, kind, value, $now FROM entries WHERE key = $key;"
+                + "DELETE FROM entries WHERE key = $key;";
+            move.Parameters.AddWithValue("$key", key);
+            move.Parameters.AddWithValue("$now", DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            move.ExecuteNonQuery();
+            transaction.Commit();
+        }
+        Log.Warning($"the saved value '{key}' cannot be read ({StoredValue.Describe(kind, value)}); it reads as missing, and the row is kept as it was in the table unreadable_entries of '{FilePath}'");
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameters)
@@ -175,6 +224,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             {
                 var value = StoredValue.FromDatabase(reader.GetInt64(1), reader.IsDBNull(2) ? null : reader.GetValue(2));
                 if (value.Exists) into.Write(reader.GetString(0), value);
+                else Log.Warning($"the saved value '{reader.GetString(0)}' cannot be read ({StoredValue.Describe(reader.GetValue(1), reader.GetValue(2))}); it is left in '{FilePath}'");
             }
         }
         catch (Exception e) when (SqliteFile.IsStorageFailure(e) || e is InvalidCastException or FormatException)

@@ -23,6 +23,28 @@ internal readonly record struct StoredValue(StoredValueKind Kind, int Int, float
         _ => DBNull.Value,
     };
 
+    /// <summary>What a row holds, in words for a log line ("kind int holding the text 'x'").</summary>
+    public static string Describe(object? kind, object? value)
+    {
+        string kindName = kind switch
+        {
+            long k when k == (long)StoredValueKind.Int => "kind int",
+            long k when k == (long)StoredValueKind.Float => "kind float",
+            long k when k == (long)StoredValueKind.String => "kind string",
+            null or DBNull => "no kind",
+            _ => $"unknown kind {kind}",
+        };
+        string held = value switch
+        {
+            null or DBNull => "NULL",
+            byte[] blob => $"a blob of {blob.Length} bytes",
+            string text => $"the text '{(text.Length > 40 ? text[..40] + "…" : text)}'",
+            long or double => $"the number {Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)}",
+            _ => value.ToString() ?? "?",
+        };
+        return $"{kindName} holding {held}";
+    }
+
     /// <summary>Reads a row back; a row whose value does not fit its kind counts as missing.</summary>
     public static StoredValue FromDatabase(long kind, object? value) => ((StoredValueKind)kind, value) switch
     {

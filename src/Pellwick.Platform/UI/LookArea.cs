@@ -14,6 +14,9 @@ public sealed class LookArea : UiWidget, IUiPointerHandler, IUiDragHandler
     [NotCopied] private bool feeding;
     [NotCopied] private bool fedThisFrame;
     [NotCopied] private bool touched;
+    [NotCopied] private Vector2 pointerDegrees;
+    [NotCopied] private bool steeredThisFrame;
+    [NotCopied] private bool steered;
 
     public float Sensitivity { get; set; } = 1f;
 
@@ -26,6 +29,20 @@ public sealed class LookArea : UiWidget, IUiPointerHandler, IUiDragHandler
     public bool IsTouched => touched;
 
     public Vector2 LookDelta => lookDelta;
+
+    /// <summary>Turn asked for this frame by a captured mouse, in degrees (x right, y down), already scaled by the
+    /// player's degrees per count; the look controller applies it as it stands, one count one step.</summary>
+    public Vector2 PointerDegrees => pointerDegrees;
+
+    /// <summary>A look controller reads this area now (it said so this frame or the last): the game is in play and a
+    /// desktop host may hold the pointer for mouse look.</summary>
+    public bool IsSteered => steered || steeredThisFrame;
+
+    /// <summary>Called every frame by the look controller that reads this area.</summary>
+    public void MarkSteered() => steeredThisFrame = true;
+
+    /// <summary>There was look input of any kind this frame (a drag, fed motion or mouse degrees).</summary>
+    public bool HasLookInput => lookDelta != Vector2.Zero || pointerDegrees != Vector2.Zero;
 
     public float Horizontal => AxisOf(lookDelta.X);
     public float Vertical => AxisOf(-lookDelta.Y);
@@ -40,6 +57,17 @@ public sealed class LookArea : UiWidget, IUiPointerHandler, IUiDragHandler
     {
         if (!enabledInWorld || !float.IsFinite(delta.X) || !float.IsFinite(delta.Y)) return;
         lookDelta += delta * Sensitivity;
+        fedThisFrame = true;
+        feeding = true;
+        UpdateTouch();
+    }
+
+    /// <summary>Mouse-look turn in degrees from a captured pointer. Like <see cref="FeedLook"/> the area counts as touched
+    /// while it is fed every frame.</summary>
+    public void FeedDegrees(Vector2 degrees)
+    {
+        if (!enabledInWorld || !float.IsFinite(degrees.X) || !float.IsFinite(degrees.Y)) return;
+        pointerDegrees += degrees;
         fedThisFrame = true;
         feeding = true;
         UpdateTouch();
@@ -79,6 +107,9 @@ public sealed class LookArea : UiWidget, IUiPointerHandler, IUiDragHandler
         // This frame's Update has read the motion so far; publish what the pointer did for the next one.
         lookDelta = dragged * Sensitivity;
         dragged = Vector2.Zero;
+        pointerDegrees = Vector2.Zero;
+        steered = steeredThisFrame;
+        steeredThisFrame = false;
         if (!fedThisFrame) feeding = false;
         fedThisFrame = false;
         UpdateTouch();
@@ -96,7 +127,8 @@ public sealed class LookArea : UiWidget, IUiPointerHandler, IUiDragHandler
     protected internal override void OnStoppedBeingLive()
     {
         pointerDown = feeding = fedThisFrame = false;
-        dragged = lookDelta = Vector2.Zero;
+        steered = steeredThisFrame = false;
+        dragged = lookDelta = pointerDegrees = Vector2.Zero;
         UpdateTouch();
     }
 }

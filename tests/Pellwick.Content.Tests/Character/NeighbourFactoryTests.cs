@@ -77,9 +77,10 @@ public class NeighbourFactoryTests
     }
 
     [Fact]
-    public void CloseAllProps_hides_every_prop_it_lists_and_leaves_the_book()
+    public void CloseAllProps_hides_every_prop_on_him_as_he_is_built()
     {
-        var (_, _, n) = Built();
+        var (_, host, n) = Built();
+        host.RunFrames(1);
         var events = n.GetComponentInChildren<NeighborAnimationEvents>()!;
         GameObject?[] listed =
         [
@@ -88,13 +89,14 @@ public class NeighbourFactoryTests
             events.Shampo, events.Stars, events.LPurpleDye, events.RPurpleDye, events.teeth, events.smoke, events.snorParticle,
             events.dustParticle, events.slip, events.skatebpard, events.LightingEffect, .. events.fires,
         ];
+        bool bookAsBuilt = events.book.ActiveSelf;
         foreach (var p in listed) p!.SetActive(true);
-        events.book.SetActive(true);
+        events.book.SetActive(!bookAsBuilt);
 
         events.CloseAllProps();
 
-        Assert.All(listed, p => Assert.False(p!.ActiveSelf, $"{p.Name} is still shown"));
-        Assert.True(events.book.ActiveSelf);
+        Assert.All(listed, p => Assert.False(p!.ActiveInHierarchy, $"{p.Name} is still shown"));
+        Assert.Equal(bookAsBuilt, events.book.ActiveSelf);
     }
 
     [Fact]

@@ -22,14 +22,10 @@ internal static class GamePlayFixture
         return (world, host, built!);
     }
 
+    /// <summary>A fresh process's statics, outside the survival episode (the menu would have cleared it).</summary>
     public static void ResetStatics()
     {
-        Constant.CurrLevel = 0;
-        Constant.ReplayLevel = -1;
+        GameStatics.ResetProcess();
         Constant.survivalMode = false;
-        Constant.HintCount = 0;
-        LevelSpawner.currentLevel = 1;
-        LevelSpawner._instance = null;
-        AlertComponent.hidePlayer = false;
     }
 }

@@ -18,7 +18,7 @@ public class HouseReachTests
     }
 
     public static TheoryData<string> HideSpots() =>
-        ["CurtainHide", "SofaHide", "PantryHide", "StoreCupboardHide", "BasementCrateHide", "WardrobeHide", "UnderBedHide", "SecondWardrobeHide", "ShedHide", "WoodpileHide"];
+        ["CurtainHide", "SofaHide", "PantryHide", "StoreCupboardHide", "BasementCrateHide", "WardrobeHide", "UnderBedHide", "SecondWardrobeHide", "ShedHide", "WoodpileHide", "CompostHide"];
 
     [Theory]
     [MemberData(nameof(Doors))]

@@ -13,7 +13,7 @@ public class SpotsTests
         nameof(Spots.StreetStart), nameof(Spots.GardenGate), nameof(Spots.Lawn), nameof(Spots.HallInside), nameof(Spots.HallByTheStairs),
         nameof(Spots.GardenPath), nameof(Spots.StairsFoot), nameof(Spots.StairsTop), nameof(Spots.LandingSouth), nameof(Spots.LandingByTheStudy),
         nameof(Spots.LandingNorth), nameof(Spots.Porch), nameof(Spots.DoorMat), nameof(Spots.BackStep), nameof(Spots.Driveway), nameof(Spots.GravePlot), nameof(Spots.CactusBed),
-        nameof(Spots.DriveTop), nameof(Spots.DriveStreetEnd), nameof(Spots.BoardPark),
+        nameof(Spots.EastPassage), nameof(Spots.PlantHole), nameof(Spots.DriveTop), nameof(Spots.DriveStreetEnd), nameof(Spots.BoardPark),
     ];
 
     [Fact]

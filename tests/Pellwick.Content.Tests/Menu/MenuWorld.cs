@@ -104,11 +104,6 @@ internal sealed class MenuWorld
             previous.MakeCurrent();
             foreach (var menu in previous.FindObjectsOfType<MainMenu>()) menu.Enabled = false;
         }
-        CCPAHandler.Instance = null;
-        Constant.survivalMode = true;
-        Constant.CurrLevel = 0;
-        Constant.ReplayLevel = -1;
-        MainMenu.Instance = null;
-        SoundManager.instance = null;
+        GameStatics.ResetProcess();
     }
 }

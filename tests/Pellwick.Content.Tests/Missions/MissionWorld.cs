@@ -13,7 +13,7 @@ internal sealed class MissionWorld
     public required RecordingAnalyticsService Analytics { get; init; }
     public required MissionPilot Pilot { get; init; }
 
-    public static MissionWorld Load(int savedLevel = 1)
+    public static MissionWorld Load(int savedLevel = 1, int framesAfterLoad = 2)
     {
         var (world, host) = TestWorld.Create();
         var store = new InMemoryKeyValueStore();
@@ -22,9 +22,6 @@ internal sealed class MissionWorld
         analytics.Initialize();
         world.Services.Register<IAnalyticsService>(analytics);
         GamePlayFixture.ResetStatics();
-        Constant.currStep = 0;
-        Constant.YawnCount = 0;
-        Constant.redirectLocation = null;
         Time.TimeScale = 1f;
         if (savedLevel != 1)
         {
@@ -41,7 +38,7 @@ internal sealed class MissionWorld
             pilot = new GameObject("Pilot").AddComponent<MissionPilot>(p => p.Scene = built);
         });
         world.Scenes.LoadSceneNow("MissionTest");
-        host.RunFrames(2);
+        host.RunFrames(framesAfterLoad);
         return new MissionWorld { World = world, Host = host, Scene = built!, Analytics = analytics, Pilot = pilot! };
     }
 

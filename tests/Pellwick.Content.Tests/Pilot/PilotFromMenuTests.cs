@@ -20,16 +20,6 @@ public sealed class PilotFromMenuTests : IDisposable
     public PilotFromMenuTests()
     {
         GamePlayFixture.ResetStatics();
-        Constant.currStep = 0;
-        Constant.YawnCount = 0;
-        Constant.redirectLocation = null;
-        CCPAHandler.Instance = null;
-        MainMenu.Instance = null;
-        SoundManager.instance = null;
-        AdPlacementHandler.isMainMenuAd = false;
-        AdManager.NotifyAdsReady = null;
-        AdManager.NotifyAdAvailable = null;
-        AdManager.NotifyReward = null;
         world = new World(11) { RethrowCallbackExceptions = true };
         Time.TimeScale = 1f;
         host = new HeadlessHost(world);

@@ -124,4 +124,38 @@ public sealed class HouseAdScreensTests : IDisposable
         public DateTimeOffset Now { get; set; } = new(2024, 5, 1, 12, 0, 0, TimeSpan.Zero);
         public override DateTimeOffset GetUtcNow() => Now;
     }
+
+    [Fact]
+    public void A_mission_that_opens_under_an_ad_waits_for_it_to_close_and_a_pause_then_home_reaches_the_menu()
+    {
+        StartWithNetwork(fillRate: 1f);
+        var handler = w.Find<AdPlacementHandler>()!;
+        handler.loadAds();
+        w.Host.RunSeconds(0.5f);
+        GamePlayFixture.ResetStatics();
+        Constant.ReplayLevel = 1; // its opening hands over after a set time
+        w.World.Scenes.LoadSceneNow(Constant.SCENE.GAME_PLAY);
+        handler.ShowAd(); // as a retry or a Home does, just before the mission opens
+        w.Host.RunFrames(2);
+        var overlay = w.Find<HouseAdOverlay>()!;
+        Assert.True(overlay.root.ActiveSelf);
+        var cinematic = w.World.FindObjectsOfType<StartCinematicController>(includeInactive: true).Single().GameObject;
+        Time.TimeScale = 1f; // a writer that resumes the game under the ad (the reset does) is overruled
+
+        w.Host.RunSeconds(20f); // longer than the opening
+        Assert.True(cinematic.ActiveInHierarchy, "the opening waits under the ad");
+
+        w.Button("Close").OnClick.Invoke();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(w.Host.RunUntil(() => !cinematic.ActiveInHierarchy, 60 * 30), "the opening plays once the ad is closed");
+
+        // in play, the pause panel's Home goes back to the menu, past the ad it shows
+        var hud = w.Find<HUD>()!;
+        hud.OnPausePressed();
+        w.Host.RunFrames(2);
+        w.Button("PauseHomeButton").OnClick.Invoke();
+        w.Host.RunSeconds(4f);
+        if (overlay.root.ActiveSelf) w.Button("Close").OnClick.Invoke();
+        Assert.True(w.Host.RunUntil(() => w.World.Scenes.Active.Name == Constant.SCENE.MAIN_MENU, 60 * 10), "Home reaches the menu");
+    }
 }

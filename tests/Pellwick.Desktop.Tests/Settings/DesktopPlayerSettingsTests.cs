@@ -1,3 +1,5 @@
+using Pellwick.Game;
+
 namespace Pellwick.Desktop.Tests;
 
 public sealed class DesktopPlayerSettingsTests
@@ -21,8 +23,8 @@ public sealed class DesktopPlayerSettingsTests
         var loaded = SettingsFile.Load(path);
         Assert.Equal(0.3f, loaded.MusicVolume);
         Assert.Equal(1f, loaded.EffectsVolume);
-        Assert.Equal(DesktopSettings.DefaultMasterVolume, loaded.MasterVolume);
-        Assert.Equal(DesktopSettings.MaximumLookSensitivity, loaded.LookSensitivity);
+        Assert.Equal(PlayerSettingRanges.MasterVolume.Default, loaded.MasterVolume);
+        Assert.Equal(PlayerSettingRanges.LookSensitivity.Maximum, loaded.LookSensitivity);
         Assert.True(loaded.InvertLook);
         Assert.True(loaded.Fullscreen);
         Assert.Equal(0.3f, file.MusicVolume); // the host reads the same object the screen wrote

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pellwick.Game;
 using Pellwick.Platform;
 
 namespace Pellwick.Desktop.Tests;
@@ -8,7 +9,7 @@ public sealed class SettingsFileTests
     private const string GoodFile = """
         {
           "masterVolume": 0.5, "musicVolume": 0.25, "effectsVolume": 0.75,
-          "lookSensitivity": 2.5, "invertLook": true, "fullscreen": true, "pauseOnFocusLoss": false,
+          "lookDegreesPerCount": 0.25, "invertLook": true, "fullscreen": true, "pauseOnFocusLoss": false,
           "keyBindings": { "run": ["LeftShift"], "action": ["Q"], "hide": ["C"], "door_open": ["F"], "door_close": ["G"],
                            "pause": ["P", "Escape"], "back": ["Escape"], "next": ["Enter"], "skip": ["Enter"],
                            "retry": ["R"], "home": ["H"], "fast_forward": ["Right"], "map": "M" },
@@ -27,7 +28,7 @@ public sealed class SettingsFileTests
         var settings = SettingsFile.Load(path);
 
         Assert.True(File.Exists(path));
-        Assert.Equal(DesktopSettings.DefaultMasterVolume, settings.MasterVolume);
+        Assert.Equal(PlayerSettingRanges.MasterVolume.Default, settings.MasterVolume);
         using var capture = new LogCapture();
         var again = SettingsFile.Load(path);
         Assert.DoesNotContain(capture.Lines, l => l.Level >= LogLevel.Warning);
@@ -46,7 +47,7 @@ public sealed class SettingsFileTests
 
         Assert.DoesNotContain(capture.Lines, l => l.Level >= LogLevel.Warning);
         Assert.Equal((0.5f, 0.25f, 0.75f), (s.MasterVolume, s.MusicVolume, s.EffectsVolume));
-        Assert.Equal(2.5f, s.LookSensitivity);
+        Assert.Equal(0.25f, s.LookSensitivity);
         Assert.True(s.InvertLook && s.Fullscreen);
         Assert.False(s.PauseOnFocusLoss);
         Assert.Equal([Key.Q], s.KeyBindings.KeysOf(ControlIds.Action));
@@ -62,7 +63,7 @@ public sealed class SettingsFileTests
     [InlineData("masterVolume", "1.5")]
     [InlineData("musicVolume", "\"loud\"")]
     [InlineData("effectsVolume", "-0.1")]
-    [InlineData("lookSensitivity", "0")]
+    [InlineData("lookDegreesPerCount", "0")]
     [InlineData("invertLook", "1")]
     [InlineData("fullscreen", "\"yes\"")]
     [InlineData("pauseOnFocusLoss", "null")]
@@ -113,7 +114,7 @@ public sealed class SettingsFileTests
         var s = SettingsFile.Read(JsonDocument.Parse("""{ "masterVolume": 0.4 }""").RootElement);
 
         Assert.Equal(0.4f, s.MasterVolume);
-        Assert.Equal(DesktopSettings.DefaultMusicVolume, s.MusicVolume);
+        Assert.Equal(PlayerSettingRanges.MusicVolume.Default, s.MusicVolume);
         Assert.Single(capture.Lines, l => l.Message.Contains("'musicVolume'"));
         Assert.Equal([Key.E], s.KeyBindings.KeysOf(ControlIds.Action));
     }
@@ -144,7 +145,7 @@ public sealed class SettingsFileTests
 
         var s = SettingsFile.Load(path);
 
-        Assert.Equal(DesktopSettings.DefaultMasterVolume, s.MasterVolume);
+        Assert.Equal(PlayerSettingRanges.MasterVolume.Default, s.MasterVolume);
         var aside = Directory.GetFiles(folder.Path, "settings.json.unreadable-*");
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllText(aside[0]));
@@ -190,7 +191,7 @@ public sealed class SettingsFileTests
         "masterVolume" => s.MasterVolume.ToString(),
         "musicVolume" => s.MusicVolume.ToString(),
         "effectsVolume" => s.EffectsVolume.ToString(),
-        "lookSensitivity" => s.LookSensitivity.ToString(),
+        "lookDegreesPerCount" => s.LookSensitivity.ToString(),
         "invertLook" => s.InvertLook.ToString(),
         "fullscreen" => s.Fullscreen.ToString(),
         "pauseOnFocusLoss" => s.PauseOnFocusLoss.ToString(),

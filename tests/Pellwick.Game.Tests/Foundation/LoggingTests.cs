@@ -60,7 +60,7 @@ public class LoggingTests
     [Fact]
     public void Logging_without_an_analytics_service_is_quiet()
     {
-        GameStatics.Reset();
+        GameStatics.ResetProcess();
         var world = new World(1) { RethrowCallbackExceptions = true };
         Constant.LogDesignEvent("Splash");
         Constant.LogProgressionEvent((int)ProgressionStatus.Start, "Neighbour", "MissionStart", "Mission1", 0);

@@ -70,7 +70,7 @@ public class PreferenceManagerTests
         string file = Path.Combine(folder, SqliteKeyValueStore.FileName);
         try
         {
-            GameStatics.Reset();
+            GameStatics.ResetProcess();
             var firstRun = new World(1);
             using (var store = new SqliteKeyValueStore(file))
             {

@@ -167,10 +167,9 @@ public class MainMenuTests
     public void Without_a_gameplay_scene_the_menu_says_so_once_and_its_buttons_do_not_fail()
     {
         var test = GameTest.Create();
-        test.World.Scenes.Register(Constant.SCENE.MAIN_MENU, _ => new GameObject("Menu").AddComponent<MainMenu>());
         using var log = new LogCapture();
-        test.World.Scenes.LoadSceneNow(Constant.SCENE.MAIN_MENU);
-        test.RunFrames(2);
+        MenuFixture.Open(test, withGameplay: false);
+        test.RunFrames(1);
         var menu = MainMenu.Instance!;
 
         menu.BtnGoPressed();

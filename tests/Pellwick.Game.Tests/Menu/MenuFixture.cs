@@ -7,11 +7,11 @@ internal sealed class MenuFixture
 {
     private readonly GameTest test;
 
-    private MenuFixture(GameTest test)
+    private MenuFixture(GameTest test, bool withGameplay)
     {
         this.test = test;
         test.World.Scenes.Register(Constant.SCENE.MAIN_MENU, _ => Build());
-        test.World.Scenes.Register(Constant.SCENE.GAME_PLAY, _ => new GameObject("Gameplay").AddComponent<GameplayProbe>());
+        if (withGameplay) test.World.Scenes.Register(Constant.SCENE.GAME_PLAY, _ => new GameObject("Gameplay").AddComponent<GameplayProbe>());
     }
 
     public MainMenu Menu { get; private set; } = null!;
@@ -25,12 +25,13 @@ internal sealed class MenuFixture
     public Sprite Episode2Locked { get; } = new(new Texture2D(4, 4, "locked"));
     public Sprite Episode2Unlocked { get; } = new(new Texture2D(4, 4, "unlocked"));
 
-    /// <summary>Saves the unlock index (and whether the story board was seen), opens the menu and runs its first frame.</summary>
-    public static MenuFixture Open(GameTest test, int unlockIndex = 1, bool storyShown = false)
+    /// <summary>Saves the unlock index (and whether the story board was seen), opens the menu and runs its first frame.
+    /// Without <paramref name="withGameplay"/> no gameplay scene is registered.</summary>
+    public static MenuFixture Open(GameTest test, int unlockIndex = 1, bool storyShown = false, bool withGameplay = true)
     {
         test.Store.SetInt(PreferenceManager.LOCK_LEVEL, unlockIndex);
         if (storyShown) test.Store.SetInt(PreferenceManager.STORY_SHOWN, 1);
-        var fixture = new MenuFixture(test);
+        var fixture = new MenuFixture(test, withGameplay);
         test.World.Scenes.LoadSceneNow(Constant.SCENE.MAIN_MENU);
         test.RunFrames(1);
         return fixture;
@@ -76,7 +77,16 @@ internal sealed class MenuFixture
         var scroller = scrollObject.AddComponent<ScrollView>(s => s.Content = content);
 
         var efx = new GameObject("Effects").AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        Sounds = efx.GameObject.AddComponent<SoundManager>(m => { m.efxSource = efx; m.UI_Click = TestClips.Tone("click"); });
+        var footsteps = efx.GameObject.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
+        var heart = efx.GameObject.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
+        Sounds = efx.GameObject.AddComponent<SoundManager>(m =>
+        {
+            m.efxSource = efx;
+            m.FootStepSound = footsteps;
+            m.heartBeat = heart;
+            GameplayBuilder.GiveEveryClip(m);
+            m.UI_Click = TestClips.Tone("click");
+        });
 
         Menu = controller.AddComponent<MainMenu>(m =>
         {

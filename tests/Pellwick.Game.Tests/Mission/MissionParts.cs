@@ -1,6 +1,6 @@
 namespace Pellwick.Game.Tests;
 
-/// <summary>The objects of one build of <see cref="MissionScene"/>.</summary>
+/// <summary>The objects of one build of a gameplay scene (<see cref="GameplayBuilder"/>, <see cref="MissionScene"/>).</summary>
 internal sealed class MissionParts
 {
     public LevelSpawner Spawner = null!;
@@ -11,6 +11,11 @@ internal sealed class MissionParts
     public GameObject WaitingBg = null!;
     public GameObject RateUs = null!;
     public GameObject HitOverlay = null!;
+    public GameObject DoorOpenButton = null!;
+    public GameObject DoorCloseButton = null!;
+    public GameObject KeyUnlockButton = null!;
+    public GameObject DoorTutorialPanel = null!;
+    public AlertIndicator AlertSign = null!;
     public LevelComplete Win = null!;
     public LevelFail Fail = null!;
     public PauseScreen Pause = null!;
@@ -42,6 +47,7 @@ internal sealed class MissionParts
     public Animator Bob = null!;
     public CameraShake Shake = null!;
     public CameraFollowExample Look = null!;
+    public LookArea LookArea = null!;
     public GameObject Neighbour = null!;
     public NavMeshAgent Agent = null!;
     public GameObject SecondaryCam = null!;

@@ -61,8 +61,9 @@ public class PauseAndSoundsTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    // The breathing, the hide sound and a screen's typing sound are off on purpose; a panel closing must not wake them.
     [Fact]
-    public void Enabling_sounds_after_a_panel_also_wakes_sources_that_were_off_before_it()
+    public void Enabling_sounds_after_a_panel_wakes_exactly_the_sources_it_switched_off()
     {
         var test = GameTest.Create();
         var p = MissionScene.Create(test).Play(4);
@@ -78,7 +79,7 @@ public class PauseAndSoundsTests
         panel.SetActive(false);
 
         Assert.True(p.Ambient.Enabled);
-        Assert.True(alreadyOff.Enabled);
+        Assert.False(alreadyOff.Enabled);
     }
 
     [Fact]

@@ -155,19 +155,21 @@ public class TutorialTests
     }
 
     [Fact]
-    public void The_collect_step_freezes_the_player_and_turns_the_camera_to_the_tool()
+    public void The_collect_step_stops_walking_and_eases_the_view_to_the_tool_leaving_the_look_free()
     {
         var (test, p, _) = MissionOne();
         var tool = new GameObject("Tool");
         tool.Transform.Position = p.PlayerCamera.Transform.Position + new Vector3(5f, 0f, 0f);
         var step = Inactive("CollectStep");
         step.AddComponent<ToolCollectionTutorial>(t => t.mObject = tool);
+        var look = (p.Look.HorizontalRotationSpeed, p.Look.VerticalRotationSpeed);
 
         step.SetActive(true);
         test.RunSeconds(1.1f);
 
         Assert.Equal(["Level1:Tutorial:Collection:Start"], test.DesignEvents);
-        Assert.Equal((0f, 0f, 0f), (p.Look.HorizontalRotationSpeed, p.Look.VerticalRotationSpeed, p.Movement.movementSpeed));
+        Assert.Equal(0f, p.Movement.movementSpeed);
+        Assert.Equal(look, (p.Look.HorizontalRotationSpeed, p.Look.VerticalRotationSpeed));
         Near.Equal(Vector3.UnitX, p.PlayerCamera.Transform.Forward, 0.02f);
     }
 

@@ -3,10 +3,11 @@ namespace Pellwick.Game.Tests;
 /// <summary>The methods the neighbour's clips call by name, his voice-line volumes and the hand-touch trigger.</summary>
 public class AnimationEventTests
 {
-    private static (NeighbourHouse House, NeighborAnimationEvents Events, NeighbourProps Props) Rigged()
+    private static (NeighbourHouse House, NeighborAnimationEvents Events, NeighbourProps Props) Rigged(bool asARealRig = false)
     {
         var house = NeighbourHouse.Create();
         var props = new NeighbourProps(house.Events);
+        if (asARealRig) props.AsARealRig();
         house.RunFrames(1);
         return (house, house.Events, props);
     }
@@ -81,26 +82,41 @@ public class AnimationEventTests
         Assert.Equal(falls, props[prop].GetComponent<Rigidbody>() != null);
     }
 
+    // A prank leaves props shown, dropped and thrown: the next mission finds every one where it sits on him as built.
     [Fact]
-    public void Closing_all_props_hides_exactly_its_list_and_leaves_the_book_the_pie_and_the_punch_effect()
+    public void Closing_all_props_puts_every_prop_back_as_it_sits_on_him_and_hides_the_pie_slice()
     {
-        var (_, events, props) = Rigged();
+        var (_, events, props) = Rigged(asARealRig: true);
+        var built = props.Snapshot();
+        string[] detached = ["teeth", "dustParticle", "matchStick", "plant", "piePiece"];
+        var places = detached.ToDictionary(n => n, n => (props[n].Transform.Parent, props[n].Transform.LocalPosition));
         props.SetAll(true);
-        events.FallTeeth(); // detached props are not put back
+        events.FallTeeth();
+        events.ShowDustParticle();
+        events.Throw();
+        events.UnParentPlant();
+        events.UnparentPie();
+        events.DisableGrandpaHair();
+        props["matchStick"].Transform.Position += new Vector3(0f, -2f, 3f);
+
         events.CloseAllProps();
 
-        string[] kept = ["book", "piePiece", "powParticle", "bat", "secondaryCamera", "giftBoxOpenTarget", "NeighborMat",
-            "neighborHair/0", "neighborHair/1", "giftBoxToOpen/cap", "matchStick/flame", "Dye", "Dye/bottle", "Pie", "Pie/slice"];
         var after = props.Snapshot();
-        Assert.All(kept, name => Assert.True(after[name], $"{name} stays"));
-        Assert.All(after.Keys.Except(kept), name => Assert.False(after[name], $"{name} is hidden"));
-        Assert.Null(props["teeth"].Transform.Parent);
+        Assert.All(built.Keys.Where(n => NeighbourProps.ShownAsBuilt.Contains(n) ? n.StartsWith("neighborHair", StringComparison.Ordinal) : n != "piePiece"),
+            n => Assert.True(after[n] == built[n], $"{n} is {(after[n] ? "shown" : "hidden")}"));
+        Assert.False(after["piePiece"]);
+        Assert.All(detached, n =>
+        {
+            Assert.Same(places[n].Parent, props[n].Transform.Parent);
+            Assert.Equal(places[n].LocalPosition, props[n].Transform.LocalPosition);
+            Assert.Null(props[n].GetComponent<Rigidbody>());
+        });
     }
 
     [Fact]
-    public void Closing_all_props_without_the_soot_face_still_hides_the_rest()
+    public void Closing_all_props_without_the_soot_face_still_puts_the_rest_back()
     {
-        var (_, events, props) = Rigged();
+        var (_, events, props) = Rigged(asARealRig: true);
         props.SetAll(true);
         events.BlackFace = null!;
         using var log = new LogCapture();

@@ -68,18 +68,14 @@ internal sealed class NeighbourHouse
         PlayerState = Player.AddComponent<PlayerController>(p => p.cameraShake = Shake);
 
         // Overlay
-        var hudObject = new GameObject("HUD") { Tag = Constant.TAG.HUD };
-        FailScreen = Under(hudObject, "LevelFailScreen", Vector3.Zero, active: false);
-        WinScreen = Under(hudObject, "LevelWinScreen", Vector3.Zero, active: false);
-        HudItems = Under(hudObject, "HUDItems", Vector3.Zero);
-        HitOverlay = Under(hudObject, "HitOverlay", Vector3.Zero, active: false);
-        Hud = hudObject.AddComponent<HUD>(h =>
-        {
-            h.LevelFailScreen = FailScreen;
-            h.LevelWinScreen = WinScreen;
-            h.HUDITems = HudItems;
-            h.hitOverlay = HitOverlay;
-        });
+        var overlay = new GameplayBuilder().WithHud().Parts;
+        overlay.HudItems.SetActive(true);
+        overlay.Hud.playerCam = Look;
+        Hud = overlay.Hud;
+        FailScreen = overlay.Hud.LevelFailScreen;
+        WinScreen = overlay.Hud.LevelWinScreen;
+        HudItems = overlay.HudItems;
+        HitOverlay = overlay.HitOverlay;
 
         // Neighbour
         // Built switched off, so every part wakes with the others already in place, as in a loaded scene.

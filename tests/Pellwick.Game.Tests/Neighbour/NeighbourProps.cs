@@ -28,6 +28,19 @@ internal sealed class NeighbourProps
         foreach (var name in new[] { "teeth", "dustParticle", "piePiece", "plant", "matchStick" }) byName[name].Transform.SetParent(Model.Transform, false);
     }
 
+    /// <summary>Shows and hides as a real rig is built: the props he uses hidden, his hair and the scene's own objects shown.</summary>
+    public void AsARealRig()
+    {
+        foreach (var (name, go) in byName) go.SetActive(ShownAsBuilt.Contains(name));
+    }
+
+    /// <summary>What the rig shows when it is built: his hair and the objects that are not his props.</summary>
+    public static readonly IReadOnlySet<string> ShownAsBuilt = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "neighborHair/0", "neighborHair/1", "book", "bat", "secondaryCamera", "giftBoxOpenTarget", "NeighborMat",
+        "giftBoxToOpen/cap", "matchStick/flame", "Dye", "Dye/bottle", "Pie", "Pie/slice",
+    };
+
     public GameObject Model { get; }
 
     public GameObject this[string name] => byName[name];

@@ -79,4 +79,60 @@ public class LookTests
         rig.Look.Enabled = true;
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void Mouse_degrees_turn_the_view_by_what_the_mouse_moved_whatever_the_frame_rate_and_a_zero_speed_freezes_its_axis()
+    {
+        var play = new PlayWorld();
+        var rig = PlayerRig.Create(play);
+        for (int i = 0; i < 10; i++)
+        {
+            rig.LookArea.FeedDegrees(new Vector2(3f, 1f));
+            play.RunFrames(1);
+        }
+        Assert.Equal(30f, rig.Pivot.LocalEulerAngles.Y, 2);
+        Assert.Equal(10f, rig.Pivot.LocalEulerAngles.X, 2);
+
+        rig.Look.HorizontalRotationSpeed = 0f;
+        rig.LookArea.FeedDegrees(new Vector2(5f, 2f));
+        play.RunFrames(1);
+        Assert.Equal(30f, rig.Pivot.LocalEulerAngles.Y, 2);
+        Assert.Equal(12f, rig.Pivot.LocalEulerAngles.X, 2);
+    }
+
+    [Fact]
+    public void Without_look_input_the_view_never_turns()
+    {
+        var play = new PlayWorld();
+        var rig = PlayerRig.Create(play);
+        rig.Pivot.LocalEulerAngles = new Vector3(10f, 45f, 0f);
+        var before = rig.Pivot.Rotation;
+        PlayerRig.Push(play, 0.7f, 1f); // walking, hiding from nothing: only the look area turns the view
+        play.RunFrames(300);
+        Assert.Equal(0f, Quat.Angle(before, rig.Pivot.Rotation), 3);
+    }
+
+    [Fact]
+    public void A_scripted_turn_eases_the_view_round_and_gives_way_at_once_to_look_input()
+    {
+        var play = new PlayWorld();
+        var rig = PlayerRig.Create(play);
+        var right = rig.Pivot.Position + new Vector3(10f, 0f, 0f);
+
+        rig.Look.TurnTowards(right, 1f);
+        play.RunFrames(6); // a tenth of the way in time: eased, so well under a tenth of the angle
+        float early = rig.Pivot.LocalEulerAngles.Y;
+        Assert.InRange(early, 0.1f, 9f);
+        play.RunFrames(60);
+        Assert.Equal(90f, rig.Pivot.LocalEulerAngles.Y, 1);
+
+        rig.Look.TurnTowards(rig.Pivot.Position + new Vector3(-10f, 0f, 0f), 1f);
+        play.RunFrames(10);
+        rig.LookArea.FeedDegrees(new Vector2(0.5f, 0f));
+        play.RunFrames(1);
+        float held = rig.Pivot.LocalEulerAngles.Y;
+        play.RunFrames(60);
+        Assert.False(rig.Look.IsTurning);
+        Assert.Equal(held, rig.Pivot.LocalEulerAngles.Y, 2);
+    }
 }

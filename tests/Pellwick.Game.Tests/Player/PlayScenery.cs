@@ -45,21 +45,13 @@ internal static class PlayScenery
         play.RunFrames(2);
     }
 
+    /// <summary>The HUD of the gameplay scene on its own, with its in-play items and joystick shown.</summary>
     public static HUD Hud()
     {
-        var go = new GameObject("HUD") { Tag = Constant.TAG.HUD };
-        return go.AddComponent<HUD>(h =>
-        {
-            h.doorOpenBtn = Child(go, "doorOpenBtn");
-            h.doorCloseBtn = Child(go, "doorCloseBtn");
-            h.DoorOpenTutorialPanel = Child(go, "DoorOpenTutorialPanel");
-            h.keyUnlockBtn = Child(go, "keyUnlockBtn");
-            h.joyStick = Child(go, "joyStick", active: true);
-            h.HUDITems = Child(go, "HUDITems", active: true);
-            h.LevelWinScreen = Child(go, "LevelWinScreen");
-            h.hideTutorial = Child(go, "hideTutorial");
-            h.HideTutorial = Child(go, "HideTutorial");
-        });
+        var parts = new GameplayBuilder().WithHud().Parts;
+        parts.HudItems.SetActive(true);
+        parts.JoyStick.SetActive(true);
+        return parts.Hud;
     }
 
     public static SoundManager Sounds()
@@ -69,6 +61,7 @@ internal static class PlayScenery
         return go.AddComponent<SoundManager>(m =>
         {
             m.efxSource = efx;
+            GameplayBuilder.GiveEveryClip(m);
             m.buttonClick = Clip("click");
             m.DOOR_OPEN = Clip("door open");
             m.OPEN_DOOR = Clip("open door");

@@ -41,7 +41,7 @@ internal sealed class PlayWorld
 
     private static void ResetStatics()
     {
-        GameStatics.Reset();
+        GameStatics.ResetProcess();
         Constant.survivalMode = false; // the story episode, unless a test says otherwise
     }
 }

@@ -43,7 +43,7 @@ internal sealed class ServiceWorld
     /// <summary>The statics a run starts with: no ad manager, handler or callbacks from an earlier test.</summary>
     public static void ResetStatics()
     {
-        GameStatics.Reset();
+        GameStatics.ResetProcess();
         SingeltonBase<AdManager>._instance = null;
         SingeltonBase<LocalNotificationManager>._instance = null;
         AdManager.OverallSpriteSmall = AdManager.CategorySpriteSmall = AdManager.OverallSpriteLarge = AdManager.CategorySpriteLarge = null;

@@ -154,6 +154,25 @@ public class AudioSourceTests
         Assert.DoesNotContain(world.AllObjects, o => o is GameObject { Name: "One shot audio", ActiveSelf: true });
     }
 
+    // A screen that silences the scene switches every source off, the pooled ones mid-sound among them.
+    [Fact]
+    public void A_clip_played_at_a_point_and_switched_off_while_it_sounds_goes_back_to_the_pool()
+    {
+        var (world, host) = TestWorld.Create();
+        var source = AudioSource.PlayClipAtPoint(Sound.Tone(1f), Vector3.Zero)!;
+        host.RunSeconds(0.1f);
+        source.Enabled = false;
+        host.RunFrames(1);
+        Assert.False(source.GameObject.ActiveSelf);
+        Assert.Equal(1, world.IdleOneShotSources);
+        source.Enabled = true; // what the screen switched off it switches on again: an idle source stays idle
+
+        var next = AudioSource.PlayClipAtPoint(Sound.Tone(0.2f), Vector3.One)!;
+        Assert.Same(source, next);
+        Assert.True(next.IsPlaying);
+        Assert.Equal(1, world.AllObjects.Count(o => o is GameObject { Name: "One shot audio" }));
+    }
+
     [Fact]
     public void Clips_played_at_points_reuse_finished_objects_with_fresh_settings()
     {

@@ -47,7 +47,7 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
         Assert.Equal(4, Open().GetInt("level"));
     }
 
-    public static TheoryData<string> DamageKinds() => new() { "garbage", "other layout", "truncated" };
+    public static TheoryData<string> DamageKinds() => new() { "garbage", "other layout", "truncated", "another program's database" };
 
     [Theory]
     [MemberData(nameof(DamageKinds))]
@@ -87,6 +87,15 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
                     c.Open();
                     using var cmd = c.CreateCommand();
                     cmd.CommandText = "CREATE TABLE entries (name TEXT, amount REAL); INSERT INTO entries VALUES ('x', 1);";
+                    cmd.ExecuteNonQuery();
+                }
+                break;
+            case "another program's database":
+                using (var c = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
+                {
+                    c.Open();
+                    using var cmd = c.CreateCommand();
+                    cmd.CommandText = "CREATE TABLE contacts (name TEXT, phone TEXT); INSERT INTO contacts VALUES ('Ann', '555');";
                     cmd.ExecuteNonQuery();
                 }
                 break;
@@ -145,5 +154,80 @@ public sealed class SqliteKeyValueStoreTests : KeyValueStoreContract
         store.DeleteAll();
         Assert.False(store.HasKey("level"));
         Assert.Equal(1, Warnings(log));
+    }
+
+    private void Execute(string sql)
+    {
+        using var c = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    private List<(string Key, object Kind, object Value)> SetAsideRows()
+    {
+        var rows = new List<(string, object, object)>();
+        using var c = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT key, kind, value FROM unreadable_entries;";
+        using var reader = cmd.ExecuteReader();
+        while (reader.Read()) rows.Add((reader.GetString(0), reader.GetValue(1), reader.GetValue(2)));
+        return rows;
+    }
+
+    [Theory]
+    [InlineData(1, "'three'", "kind int holding the text 'three'")]
+    [InlineData(1, "NULL", "kind int holding NULL")]
+    [InlineData(1, "x'00ff'", "kind int holding a blob of 2 bytes")]
+    [InlineData(1, "99999999999", "kind int holding the number 99999999999")]
+    [InlineData(3, "42", "kind string holding the number 42")]
+    [InlineData(7, "3", "unknown kind 7 holding the number 3")]
+    public void An_unreadable_value_is_logged_with_its_key_and_kept_before_a_write_replaces_it(long kind, string value, string found)
+    {
+        Open().SetInt("Level", 1);
+        Execute($"INSERT OR REPLACE INTO entries (key, kind, value) VALUES ('Level', {kind}, {value});");
+        var original = StoredValueOf("Level");
+
+        using var log = new LogCapture();
+        var store = Open();
+        Assert.Equal(5, store.GetInt("Level", 5));
+        var warning = Assert.Single(log.Lines, l => l.Level >= LogLevel.Warning);
+        Assert.Contains("'Level'", warning.Message);
+        Assert.Contains(found, warning.Message);
+
+        store.SetInt("Level", 4); // the next win
+        Assert.Equal(4, Open().GetInt("Level"));
+        var kept = Assert.Single(SetAsideRows());
+        Assert.Equal("Level", kept.Key);
+        Assert.Equal(kind, kept.Kind);
+        Assert.Equal(original, kept.Value);
+        Assert.Equal(1, Warnings(log)); // said once, not at every start
+    }
+
+    private object StoredValueOf(string key)
+    {
+        using var c = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT value FROM entries WHERE key = $key;";
+        cmd.Parameters.AddWithValue("$key", key);
+        return cmd.ExecuteScalar() ?? DBNull.Value;
+    }
+
+    [Fact]
+    public void A_value_spoilt_by_another_program_during_play_is_logged_and_kept_when_read()
+    {
+        var store = Open();
+        store.SetInt("LevelLocked", 6);
+        Execute("UPDATE entries SET value = 'six' WHERE key = 'LevelLocked';");
+
+        using var log = new LogCapture();
+        Assert.Equal(1, store.GetInt("LevelLocked", 1));
+        Assert.Contains("'LevelLocked'", Assert.Single(log.Lines).Message);
+        Assert.Equal(("LevelLocked", (object)1L, (object)"six"), Assert.Single(SetAsideRows()));
+        Assert.Equal(1, store.GetInt("LevelLocked", 1));
+        Assert.Single(log.Lines);
     }
 }

@@ -1,6 +1,5 @@
-using Pellwick.Platform;
 
-namespace Pellwick.Desktop;
+namespace Pellwick.Platform;
 
 /// <summary>Which keys press which on-screen control. A key may serve several controls (Escape pauses in
 /// play and goes back in the menus); whichever of them is shown and active takes the press.</summary>
