@@ -6,16 +6,19 @@ using Pellwick.Platform;
 
 namespace Pellwick.Bench;
 
-/// <summary>The mission pilot plays missions 1, 2 and 3 headless at the desktop's fixed 1/60 s frame, each in a fresh
-/// process of this program (as the command line's bot runs: compiling the code on the way is part of the cost, and no
-/// game state carries over from one mission to the next). Reports for each mission the game time, the wall time from
-/// the start of the gameplay scene to the end, their ratio, the median and 99th-percentile frame and the bytes a
+/// <summary>The mission pilot plays every written mission of the catalogue headless at the desktop's fixed 1/60 s frame, each in a fresh
+/// process of this program (as the command line's bot runs, and no game state carries over from one mission to the
+/// next); compiling the code in the background, as the bot does, is waited for and counted in the start-up. Reports
+/// for each mission the game time, the wall time from loading the gameplay scene to the end, the start-up (compiling,
+/// loading and the first frames) on its own, the ratio after it, the median and 99th-percentile frame and the bytes a
 /// frame allocates; the result's figures are those of the slowest mission.</summary>
 public static class PilotBench
 {
     public const string OneMission = "pilot-mission";
+
+    /// <summary>Frames counted as the start-up, with the scene's loading: 2 s of game time.</summary>
+    public const int StartupFrames = 120;
     private const string ResultPrefix = "pilot-result ";
-    private static readonly int[] missions = [1, 2, 3];
 
     /// <summary>The clock's day-long figures: each mission played with the clock started 0 s, 10 h, 3 days and 30 days
     /// ahead (a game left running); the frames a mission takes must not depend on how long the game has been up.</summary>
@@ -52,13 +55,13 @@ public static class PilotBench
     public static BenchResult Run()
     {
         PilotFigures? slowest = null;
-        foreach (int mission in missions)
+        foreach (int mission in MissionCatalogue.Written.Select(m => m.Number))
         {
             var figures = RunInChildProcess(mission);
             Console.WriteLine(figures);
             if (slowest == null || figures.Ratio < slowest.Ratio) slowest = figures;
         }
-        return new BenchResult($"pilot: slowest mission {slowest!.Mission} at {slowest.Ratio:F0}x real time",
+        return new BenchResult($"pilot: slowest mission {slowest!.Mission} at {slowest.Ratio:F0}x real time after a start-up of {slowest.StartupSeconds:F2} s",
             slowest.Frames, slowest.WallSeconds * 1000.0 / Math.Max(1, slowest.Frames), slowest.MeanBytes);
     }
 
@@ -93,9 +96,9 @@ public static class PilotBench
         {
             Application.DataDirectory = dataFolder;
             // as the desktop program's headless run does
-            CodeWarmup.Start([typeof(World).Assembly, typeof(Constant).Assembly, typeof(ContentEntry).Assembly, typeof(Jitter2.World).Assembly],
+            var warmup = CodeWarmup.Start([typeof(World).Assembly, typeof(Constant).Assembly, typeof(ContentEntry).Assembly, typeof(Jitter2.World).Assembly],
                 threads: Math.Max(1, Environment.ProcessorCount / 2));
-            var figures = Play(mission, clockOffset);
+            var figures = Play(mission, clockOffset, warmup);
             Console.WriteLine(ResultPrefix + figures.Format());
             return figures.Won ? 0 : 1;
         }
@@ -105,7 +108,7 @@ public static class PilotBench
         }
     }
 
-    private static PilotFigures Play(int mission, double clockOffset)
+    private static PilotFigures Play(int mission, double clockOffset, Task warmup)
     {
         Log.MinimumLevel = LogLevel.Warning;
         var world = new World(seed: 1);
@@ -123,13 +126,16 @@ public static class PilotBench
         UiSystem.For(world);
         var host = new HeadlessHost(world);
         world.Clock.SkipAhead(clockOffset);
+        var watch = Stopwatch.StartNew();
         world.Scenes.LoadSceneNow(scene);
+        // the code compiled in the background is part of the start-up: play is timed on compiled code
+        warmup.Wait();
+        double startupWall = 0, startupGame = 0;
 
         const int limit = 60 * 600;
         var frameMs = new List<double>(limit);
         long bytes = 0;
         int quiet = 0;
-        var watch = Stopwatch.StartNew();
         while (exitCode == null && frameMs.Count < limit)
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -139,11 +145,16 @@ public static class PilotBench
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
             bytes += frameBytes;
             if (frameBytes == 0) quiet++;
+            if (frameMs.Count == StartupFrames)
+            {
+                startupWall = watch.Elapsed.TotalSeconds;
+                startupGame = world.Clock.FrameSeconds - clockOffset;
+            }
         }
         watch.Stop();
         frameMs.Sort();
         int n = frameMs.Count;
         return new PilotFigures(mission, exitCode == Autoplay.WonExitCode, n, world.Clock.FrameSeconds - clockOffset, watch.Elapsed.TotalSeconds,
-            frameMs[n / 2], frameMs[Math.Min(n - 1, (int)Math.Ceiling(0.99 * n) - 1)], (double)bytes / n, (double)quiet / n);
+            frameMs[n / 2], frameMs[Math.Min(n - 1, (int)Math.Ceiling(0.99 * n) - 1)], (double)bytes / n, (double)quiet / n, startupWall, startupGame);
     }
 }

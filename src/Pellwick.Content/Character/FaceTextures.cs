@@ -11,7 +11,7 @@ internal static class FaceTextures
 
     private const int FaceX = Width / 4;
     private const int EyeY = 57;
-    private const int EyeSpread = 17; // about 24 degrees either side of his nose
+    private const int EyeSpread = 18; // about 24 degrees either side of his nose
     private static readonly Color Skin = new(0.93f, 0.74f, 0.62f);
     private static readonly Color Soot = new(0.13f, 0.12f, 0.12f);
     private static readonly Color Ink = new(0.16f, 0.1f, 0.08f);
@@ -35,24 +35,28 @@ internal static class FaceTextures
             if (look == Look.Asleep)
             {
                 // shut lids: a sagging arc and the bags below
-                for (int dx = -8; dx <= 8; dx++)
+                for (int dx = -11; dx <= 11; dx++)
                 {
-                    int y = EyeY + 1 + (int)MathF.Round(2.5f * (1f - dx * dx / 64f));
-                    Dot(t, x + dx, y, Ink);
-                    Dot(t, x + dx, y + 1, Ink);
+                    int y = EyeY + 1 + (int)MathF.Round(3.5f * (1f - dx * dx / 121f));
+                    for (int k = 0; k < 3; k++) Dot(t, x + dx, y + k, Ink);
                 }
                 Line(t, x - 6, EyeY + 7, x + 6, EyeY + 7, new Color(0.75f, 0.55f, 0.5f));
                 continue;
             }
-            Oval(t, x, EyeY, 9, 7, Color.White);
+            // big eyes with a dark rim, a blue-grey iris and a glint: they read from across a room
+            Oval(t, x, EyeY, 12, 9, Ink);
+            Oval(t, x, EyeY, 11, 8, Color.White);
+            Oval(t, x, EyeY + 1, 6, 6, new Color(0.35f, 0.45f, 0.55f));
             Oval(t, x, EyeY + 1, 4, 4, Ink);
-            Dot(t, x + 1, EyeY - 1, Color.White); // a glint keeps the eye alive from a distance
+            Oval(t, x + 2, EyeY - 1, 1, 1, Color.White);
             // heavy, suspicious upper lid
             var lid = look == Look.Soot ? new Color(0.3f, 0.28f, 0.28f) : new Color(0.8f, 0.58f, 0.5f);
-            for (int dx = -9; dx <= 9; dx++)
-                for (int dy = -7; dy <= -3; dy++)
-                    if (dx * dx / 81f + dy * dy / 49f <= 1f) Dot(t, x + dx, EyeY + dy, lid);
-            Line(t, x - 9, EyeY - 3, x + 9, EyeY - 3, Ink);
+            for (int dx = -12; dx <= 12; dx++)
+                for (int dy = -9; dy <= -4; dy++)
+                    if (dx * dx / 144f + dy * dy / 81f <= 1f) Dot(t, x + dx, EyeY + dy, lid);
+            Line(t, x - 11, EyeY - 4, x + 11, EyeY - 4, Ink);
+            Line(t, x - 11, EyeY - 3, x + 11, EyeY - 3, Ink);
+            Line(t, x - 5, EyeY + 10, x + 5, EyeY + 10, new Color(0.78f, 0.56f, 0.46f)); // bags under the eyes
         }
         if (look == Look.Rash) Rash(t);
         t.Apply();

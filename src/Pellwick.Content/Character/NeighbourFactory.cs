@@ -44,6 +44,8 @@ public static class NeighbourFactory
         model.AddComponent<LipSyncPlayer>(l => { l.JawPart = NeighbourParts.Jaw; l.JawOpenDegrees = 30f; });
         model.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.3f; c.Center = new Vector3(0f, 1.5f, 0f); });
 
+        ContactShadow.Attach(root.Transform, body.HipsBone, radius: 0.42f, restHeight: NeighbourParts.Rest(NeighbourParts.Hips).Y, fadeHeight: 0.8f);
+
         var hand = Shapes.Node(body.RightHand, "Hand Volume", new Vector3(0f, -0.06f, 0f));
         hand.Tag = HandTag;
         hand.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.12f; });

@@ -34,11 +34,20 @@ internal static class NeighbourProps
         var wrap = Shapes.Paint("gift wrap", new Color(0.85f, 0.15f, 0.2f));
         var ribbon = Shapes.Paint("gift ribbon", new Color(1f, 0.85f, 0.2f));
         var lid = Shapes.Node(box.Transform, "GiftBox Lid", new(0f, 0.16f, 0f));
-        Shapes.Piece(lid.Transform, "Lid", PrimitiveType.Box, Vector3.Zero, new(0.33f, 0.05f, 0.33f), wrap);
-        Shapes.Piece(lid.Transform, "Bow", PrimitiveType.Sphere, new(0f, 0.05f, 0f), new(0.12f, 0.07f, 0.12f), ribbon);
-        Shapes.Piece(box.Transform, "Box", PrimitiveType.Box, Vector3.Zero, new(0.3f, 0.3f, 0.3f), wrap);
-        Shapes.Piece(box.Transform, "Ribbon A", PrimitiveType.Box, Vector3.Zero, new(0.31f, 0.31f, 0.05f), ribbon);
-        Shapes.Piece(box.Transform, "Ribbon B", PrimitiveType.Box, Vector3.Zero, new(0.05f, 0.31f, 0.31f), ribbon);
+        // the lid with its bow, and the box with its ribbons, are one vertex-coloured mesh each
+        var paper = Shapes.Paint("gift", Color.White);
+        new BodyMesh(Vector3.Zero)
+            .Add(BodyShapes.Box, Vector3.Zero, new(0.33f, 0.05f, 0.33f), wrap.Color)
+            .Add(BodyShapes.Box, new(0f, 0.001f, 0f), new(0.335f, 0.052f, 0.05f), ribbon.Color)
+            .Add(BodyShapes.Box, new(0f, 0.001f, 0f), new(0.05f, 0.052f, 0.335f), ribbon.Color)
+            .Add(BodyShapes.Sphere, new(-0.045f, 0.055f, 0f), new(0.1f, 0.06f, 0.05f), ribbon.Color, new(0f, 0f, 25f))
+            .Add(BodyShapes.Sphere, new(0.045f, 0.055f, 0f), new(0.1f, 0.06f, 0.05f), ribbon.Color, new(0f, 0f, -25f))
+            .AttachTo(lid.Transform, "Lid", paper);
+        new BodyMesh(Vector3.Zero)
+            .Add(BodyShapes.Box, Vector3.Zero, new(0.3f, 0.3f, 0.3f), wrap.Color)
+            .Add(BodyShapes.Box, Vector3.Zero, new(0.31f, 0.31f, 0.05f), ribbon.Color)
+            .Add(BodyShapes.Box, Vector3.Zero, new(0.05f, 0.31f, 0.31f), ribbon.Color)
+            .AttachTo(box.Transform, "Box", paper);
         var open = Shapes.Hidden(Shapes.Node(box.Transform, "GiftBox Lid Open", new(0f, 0.2f, 0.17f), new(70f, 0f, 0f)));
         Shapes.Piece(open.Transform, "Lid", PrimitiveType.Box, Vector3.Zero, new(0.33f, 0.05f, 0.33f), wrap);
         var mount = Shapes.Node(box.Transform, "Glove Mount", new(0f, 0.02f, 0f));

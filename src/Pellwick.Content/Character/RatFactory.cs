@@ -25,32 +25,48 @@ public static class RatFactory
 
     public static GameObject Build(Vector3 position, AnimatorController? graph = null, int index = 0)
     {
-        var fur = Shapes.Paint("rat fur", new Color(0.45f, 0.42f, 0.42f));
-        var pink = Shapes.Paint("rat pink", new Color(0.95f, 0.65f, 0.65f));
-        var black = Shapes.Paint("rat eye", Color.Black);
+        var fur = new Color(0.45f, 0.42f, 0.42f);
+        var belly = new Color(0.62f, 0.58f, 0.56f);
+        var pink = new Color(0.95f, 0.65f, 0.65f);
+        var black = new Color(0.04f, 0.04f, 0.05f);
+        var skin = Shapes.Paint("rat", Color.White); // each part one vertex-coloured mesh
         var rat = new GameObject($"Rat {index}") { Tag = Tag };
         rat.SetActive(false);
         rat.Transform.Position = position;
         var body = Shapes.Node(rat.Transform, "Body", new(0f, 0.07f, 0f));
-        Shapes.Piece(body.Transform, "Torso", PrimitiveType.Sphere, Vector3.Zero, new(0.12f, 0.1f, 0.22f), fur);
+        new BodyMesh(Vector3.Zero)
+            .Add(BodyShapes.Sphere, new(0f, 0f, -0.01f), new(0.12f, 0.1f, 0.22f), fur)
+            .Add(BodyShapes.Sphere, new(0f, 0.01f, -0.06f), new(0.13f, 0.1f, 0.14f), fur) // the haunches
+            .Add(BodyShapes.Sphere, new(0f, -0.025f, 0f), new(0.09f, 0.05f, 0.17f), belly)
+            .AttachTo(body.Transform, "Torso", skin);
         var head = Shapes.Node(body.Transform, "Head", new(0f, 0.02f, 0.1f));
-        Shapes.Piece(head.Transform, "Skull", PrimitiveType.Sphere, new(0f, 0f, 0.03f), new(0.08f, 0.07f, 0.1f), fur);
-        Shapes.Piece(head.Transform, "Snout", PrimitiveType.Cone, new(0f, -0.005f, 0.09f), new(0.05f, 0.06f, 0.05f), fur, new(90f, 0f, 0f));
-        Shapes.Piece(head.Transform, "Nose", PrimitiveType.Sphere, new(0f, -0.005f, 0.12f), new(0.015f, 0.015f, 0.015f), pink);
+        var face = new BodyMesh(Vector3.Zero)
+            .Add(BodyShapes.Sphere, new(0f, 0f, 0.03f), new(0.08f, 0.07f, 0.1f), fur)
+            .Add(BodyShapes.Cone, new(0f, -0.005f, 0.09f), new(0.05f, 0.06f, 0.05f), fur, new(90f, 0f, 0f))
+            .Add(BodyShapes.SmallSphere, new(0f, -0.005f, 0.12f), new(0.017f, 0.015f, 0.015f), pink);
         foreach (var side in new[] { -1f, 1f })
         {
-            Shapes.Piece(head.Transform, "Ear", PrimitiveType.Sphere, new(side * 0.03f, 0.04f, 0.01f), new(0.035f, 0.04f, 0.01f), pink);
-            Shapes.Piece(head.Transform, "Eye", PrimitiveType.Sphere, new(side * 0.025f, 0.015f, 0.06f), new(0.014f, 0.014f, 0.014f), black);
+            face.Add(BodyShapes.Sphere, new(side * 0.032f, 0.042f, 0.01f), new(0.04f, 0.045f, 0.012f), pink, new(0f, side * 20f, 0f))
+                .Add(BodyShapes.SmallSphere, new(side * 0.025f, 0.017f, 0.062f), new(0.016f, 0.016f, 0.016f), black)
+                // whiskers: two fine strands either side of the nose
+                .Add(BodyShapes.Box, new(side * 0.03f, -0.004f, 0.105f), new(0.05f, 0.002f, 0.002f), new(0.85f, 0.85f, 0.85f), new(0f, side * 15f, side * 8f))
+                .Add(BodyShapes.Box, new(side * 0.03f, -0.01f, 0.105f), new(0.05f, 0.002f, 0.002f), new(0.85f, 0.85f, 0.85f), new(0f, side * 15f, -side * 10f));
         }
+        face.AttachTo(head.Transform, "Skull", skin);
         foreach (var (name, x, z) in new[] { ("LegFL", -0.04f, 0.06f), ("LegFR", 0.04f, 0.06f), ("LegBL", -0.04f, -0.06f), ("LegBR", 0.04f, -0.06f) })
         {
             var leg = Shapes.Node(body.Transform, name, new(x, -0.03f, z));
-            Shapes.Piece(leg.Transform, "Paw", PrimitiveType.Capsule, new(0f, -0.02f, 0f), new(0.02f, 0.02f, 0.02f), pink);
+            new BodyMesh(Vector3.Zero)
+                .Add(BodyShapes.SmallCapsule, new(0f, -0.015f, 0f), new(0.022f, 0.04f, 0.022f), fur)
+                .Add(BodyShapes.SmallSphere, new(0f, -0.035f, 0.01f), new(0.024f, 0.012f, 0.032f), pink)
+                .AttachTo(leg.Transform, "Paw", skin);
         }
         var tail = Shapes.Node(body.Transform, "Tail", new(0f, 0f, -0.1f));
         var t2 = Shapes.Node(tail.Transform, "Tail2", new(0f, 0f, -0.07f));
-        Shapes.Piece(tail.Transform, "Tail Base", PrimitiveType.Capsule, new(0f, 0f, -0.035f), new(0.015f, 0.04f, 0.015f), pink, new(90f, 0f, 0f));
-        Shapes.Piece(t2.Transform, "Tail Tip", PrimitiveType.Capsule, new(0f, 0f, -0.04f), new(0.01f, 0.045f, 0.01f), pink, new(90f, 0f, 0f));
+        new BodyMesh(Vector3.Zero).Add(BodyShapes.SmallCapsule, new(0f, 0f, -0.035f), new(0.016f, 0.08f, 0.016f), pink, new(90f, 0f, 0f)).AttachTo(tail.Transform, "Tail Base", skin);
+        new BodyMesh(Vector3.Zero).Add(BodyShapes.SmallCapsule, new(0f, 0f, -0.04f), new(0.01f, 0.09f, 0.01f), pink, new(90f, 0f, 0f)).AttachTo(t2.Transform, "Tail Tip", skin);
+
+        ContactShadow.Attach(rat.Transform, body.Transform, radius: 0.13f, restHeight: 0.07f, fadeHeight: 0.3f);
 
         rat.AddComponent<NavMeshAgent>(a => { a.Speed = 2.8f; a.Radius = 0.1f; a.AngularSpeed = 720f; a.Acceleration = 20f; });
         rat.AddComponent<SphereCollider>(c => { c.Radius = 0.1f; c.Center = new Vector3(0f, 0.07f, 0f); });

@@ -110,6 +110,8 @@ public static class GamePlayScene
             c.FieldOfView = 43.5f;
             c.FarClip = 40f;
             c.ClearFlags = CameraClearFlags.Skybox;
+            // a small window onto a man walking about reads the same at half the rate
+            c.RenderInterval = 2;
         });
         go.AddComponent<SecondaryCam>(s =>
         {

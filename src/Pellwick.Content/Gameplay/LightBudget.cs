@@ -3,42 +3,52 @@ using Pellwick.Platform;
 
 namespace Pellwick.Content;
 
-/// <summary>Keeps only the lamps that matter switched on: the few nearest the player's camera (a lamp on another
-/// floor counts as farther) and the one nearest the secondary camera; all of them while the start cinematic plays. The lighting shader's cost grows with the
-/// lights in view, and a room two walls away looks no different dark.</summary>
+/// <summary>Keeps only the lamps that matter switched on: the few nearest each camera that draws this frame (a lamp on
+/// another floor counts as farther), whichever it is: the player's, the start cinematic's, the picture-in-picture's or
+/// the catch close-up's. A small window onto the scene gets only its nearest lamp. The lighting shader's cost grows
+/// with the lights in view, and a room two walls away looks no different dark.</summary>
 public sealed class LightBudget : GameBehaviour
 {
-    /// <summary>Lamps lit round the player; with the player's own light and the secondary camera's lamp the shader runs its four-light program.</summary>
-    public const int NearPlayer = 2;
+    /// <summary>Lamps lit round a camera that fills the screen: its own room and the rooms seen through its doors.</summary>
+    public const int NearView = 3;
+
+    /// <summary>Lamps lit round a camera drawing into a small window.</summary>
+    public const int NearSmallWindow = 1;
+
+    /// <summary>A camera whose viewport is at most this share of the screen's width counts as a small window.</summary>
+    public const float SmallWindowWidth = 0.5f;
+
     public const float OtherStoreyPenalty = 8f;
 
     public Light[] Lamps = [];
     public Camera? PlayerCamera;
     public Camera? SecondaryCamera;
 
-    [NotCopied] private readonly int[] chosen = new int[NearPlayer + 1];
+    [NotCopied] private bool[] lit = [];
 
     protected override void LateUpdate()
     {
         if (Lamps.Length == 0) return;
-        // the start cinematic shows the whole house for a few seconds: every lamp may burn then
-        if (PlayerCamera == null || !PlayerCamera.IsActiveAndEnabled)
+        if (lit.Length != Lamps.Length) lit = new bool[Lamps.Length];
+        Array.Clear(lit);
+        bool anyCamera = false;
+        var cameras = RenderScene.For(World).Cameras;
+        for (int c = 0; c < cameras.Count; c++)
         {
-            for (int i = 0; i < Lamps.Length; i++) if (!Lamps[i].Enabled) Lamps[i].Enabled = true;
-            return;
+            var camera = cameras[c];
+            if (!camera.IsActiveAndEnabled) continue;
+            anyCamera = true;
+            bool small = ReferenceEquals(camera, SecondaryCamera) || camera.Rect.Width <= SmallWindowWidth;
+            Choose(camera.Transform.Position, small ? NearSmallWindow : NearView);
         }
-        int count = Nearest(PlayerCamera.Transform.Position, NearPlayer, 0);
-        if (SecondaryCamera != null && SecondaryCamera.IsActiveAndEnabled) count = Nearest(SecondaryCamera.Transform.Position, 1, count);
+        // between cameras (a scene switching over) keep what was lit rather than blink to dark
+        if (!anyCamera) return;
         for (int i = 0; i < Lamps.Length; i++)
-        {
-            bool on = false;
-            for (int k = 0; k < count; k++) on |= chosen[k] == i;
-            if (Lamps[i].Enabled != on) Lamps[i].Enabled = on;
-        }
+            if (Lamps[i].Enabled != lit[i]) Lamps[i].Enabled = lit[i];
     }
 
-    /// <summary>Adds the <paramref name="take"/> lamps nearest <paramref name="eye"/> not chosen yet; returns the new count.</summary>
-    private int Nearest(Vector3 eye, int take, int count)
+    /// <summary>Lights the <paramref name="take"/> lamps nearest <paramref name="eye"/> that are not lit yet.</summary>
+    private void Choose(Vector3 eye, int take)
     {
         for (int t = 0; t < take; t++)
         {
@@ -46,16 +56,15 @@ public sealed class LightBudget : GameBehaviour
             float bestScore = float.PositiveInfinity;
             for (int i = 0; i < Lamps.Length; i++)
             {
-                bool taken = false;
-                for (int k = 0; k < count; k++) taken |= chosen[k] == i;
-                if (taken) continue;
-                var p = Lamps[i].Transform.Position;
-                float score = Vector3.Distance(new Vector3(p.X, eye.Y, p.Z), eye) + MathF.Abs(p.Y - eye.Y) * OtherStoreyPenalty / 3f;
+                if (lit[i]) continue;
+                float score = Score(Lamps[i].Transform.Position, eye);
                 if (score < bestScore) { bestScore = score; best = i; }
             }
-            if (best < 0) break;
-            chosen[count++] = best;
+            if (best < 0) return;
+            lit[best] = true;
         }
-        return count;
     }
+
+    private static float Score(Vector3 lamp, Vector3 eye) =>
+        Vector3.Distance(new Vector3(lamp.X, eye.Y, lamp.Z), eye) + MathF.Abs(lamp.Y - eye.Y) * OtherStoreyPenalty / 3f;
 }

@@ -60,7 +60,14 @@ public sealed class HouseBuilder
             if (room.LightColor.R + room.LightColor.G + room.LightColor.B > 0f)
             {
                 float range = MathF.Max(room.Bounds.Width, room.Bounds.Depth) * 1.1f + 2f;
-                kit.Lamp(marker.Transform, "Light", room.Bounds.Center(ceiling - 0.25f), room.LightColor, 1.3f, range);
+                // hung a little below the ceiling, so the ceiling round it catches its light too
+                var lamp = kit.Lamp(marker.Transform, "Light", room.Bounds.Center(ceiling - 0.45f), room.LightColor, 1.3f, range);
+                // the room's own walls, floor and ceiling and what stands in it; not the rooms behind the walls
+                var b = room.Bounds;
+                // (its walls' thickness round it, and no higher than its ceiling: the floor slab above belongs to the room upstairs)
+                float side = FloorPlan.WallThickness * 0.6f, up = 0.02f;
+                lamp.GetComponent<Light>()!.ReachBox = Bounds.FromMinMax(new Vector3(b.X0 - side, room.FloorY - up, b.Z0 - side),
+                    new Vector3(b.X1 + side, ceiling + up, b.Z1 + side));
             }
         }
     }

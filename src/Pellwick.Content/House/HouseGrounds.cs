@@ -15,6 +15,7 @@ public static class HouseGrounds
         NightSky(sky);
         var f = new FurnitureKit(kit);
         var root = HouseKit.Group(house.Root.Transform, "Grounds", Vector3.Zero).Transform;
+        NightSkyObjects.Build(root);
         Street(f, root);
         FrontGarden(f, root, house);
         Carport(f, root, house);
@@ -26,7 +27,7 @@ public static class HouseGrounds
     {
         sky.SkyTopColor = new Color(0.02f, 0.03f, 0.09f);
         sky.SkyBottomColor = new Color(0.12f, 0.14f, 0.24f);
-        sky.AmbientColor = new Color(0.26f, 0.27f, 0.34f);
+        sky.AmbientColor = new Color(0.3f, 0.3f, 0.37f);
         sky.FogEnabled = true;
         sky.FogColor = new Color(0.07f, 0.08f, 0.14f);
         sky.FogStart = 14f;
@@ -56,6 +57,7 @@ public static class HouseGrounds
         f.Cylinder(lamp, "Post", x, 0f, z, 0.14f, 4f, Metal, solid: true);
         f.Put(lamp, "Arm", x, 3.95f, z + 0.3f, 0.08f, 0.08f, 0.7f, Metal, solid: false);
         f.Kit.Lamp(lamp, "Light", new Vector3(x, 3.8f, z + 0.6f), new Color(1f, 0.85f, 0.6f), 1.3f, 11f);
+        LightPool.Put(lamp, "Light Pool", new Vector3(x, 0f, z + 0.6f), 3.6f, new Color(1f, 0.82f, 0.5f));
     }
 
     private static void FrontGarden(FurnitureKit f, Transform root, HouseObjects house)
@@ -66,7 +68,8 @@ public static class HouseGrounds
         f.Cylinder(root, "PorchPost", 0.6f, 0f, -1.5f, 0.14f, 2.6f, Trim, solid: true);
         f.Put(root, "PorchRoof", -0.75f, 2.6f, -0.8f, 3.3f, 0.12f, 1.8f, Roof, solid: false);
         f.Put(root, "DoorMat", Spots.DoorMat, 1.0f, 0.01f, 0.5f, FabricRed, solid: false);
-        f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -1.3f), new Color(1f, 0.8f, 0.5f), 0.6f, 5f);
+        f.Kit.Lamp(root, "PorchLight", new Vector3(-0.75f, 2.45f, -1.3f), new Color(1f, 0.8f, 0.5f), 1.0f, 7f);
+        LightPool.Put(root, "Porch Light Pool", new Vector3(-0.75f, 0.03f, -1.6f), 2.2f, new Color(1f, 0.8f, 0.5f), 0.26f);
         f.Put(root, "Driveway", Spots.Driveway, 3.4f, 0.015f, 12f, Pavement, solid: false);
         Tree(f, root, -10.5f, -4.5f, 1.2f);
         Tree(f, root, 5.5f, -5f, 0.9f);
@@ -102,6 +105,7 @@ public static class HouseGrounds
         f.Put(port, "CarportRoof", c.Up(2.5f), 3.4f, 0.1f, 3.6f, Roof, solid: false);
         f.Put(port, "CarportFloor", c, 3.2f, 0.015f, 3.4f, Stone, solid: false);
         f.Kit.Lamp(port, "CarportLight", c.Up(2.35f), new Color(1f, 0.85f, 0.6f), 0.9f, 7f);
+        LightPool.Put(port, "Light Pool", c.Up(0.015f), 2.2f, new Color(1f, 0.85f, 0.6f), 0.22f);
         var shelf = Spots.CarportShelf;
         f.Shelf(port, "ToolShelf", shelf, 0.45f, 1.6f, 1.4f, 3);
         f.Put(port, "PaintCans", shelf.Offset(0f, 0.55f, 0.4f), 0.3f, 0.25f, 0.3f, Metal, solid: false);
@@ -117,6 +121,7 @@ public static class HouseGrounds
     {
         f.Put(root, "BackStep", Spots.BackStep, 1.6f, 0.03f, 1.0f, Stone, solid: false);
         f.Kit.Lamp(root, "BackDoorLight", new Vector3(-0.75f, 2.5f, 12.4f), new Color(0.9f, 0.85f, 0.7f), 1.0f, 6f);
+        LightPool.Put(root, "Back Door Light Pool", new Vector3(-0.75f, 0.03f, 13f), 2.4f, new Color(0.95f, 0.88f, 0.7f), 0.24f);
         // the grave plot in the far west corner
         var g = Spots.GravePlot;
         var plot = HouseKit.Group(root, "GravePlot", g).Transform;
@@ -137,6 +142,7 @@ public static class HouseGrounds
         f.Cylinder(lamp, "Post", c.Offset(2.9f, 0f, -2.1f), 0.1f, 2.2f, Metal, solid: true);
         f.Ball(lamp, "Globe", c.X + 2.9f, 2.3f, c.Z - 2.1f, 0.3f, LampGlow);
         f.Kit.Lamp(lamp, "Light", c.Offset(2.9f, 2.3f, -2.1f), new Color(1f, 0.85f, 0.6f), 1.0f, 8f);
+        LightPool.Put(lamp, "Light Pool", c.Offset(2.9f, 0f, -2.1f), 2.6f, new Color(1f, 0.85f, 0.6f), 0.26f);
         f.Put(bed, "BedSoil", c, 5f, 0.12f, 3f, Soil, solid: false);
         f.Put(bed, "BedEdge", c.Offset(0f, 0f, -1.55f), 5.1f, 0.2f, 0.1f, Stone, solid: false);
         for (int i = 0; i < 5; i++)

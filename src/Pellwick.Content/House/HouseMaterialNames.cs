@@ -5,6 +5,7 @@ public static class HouseMaterialNames
 {
     public const string WoodFloor = "WoodFloor";
     public const string Tiles = "Tiles";
+    public const string KitchenTiles = "KitchenTiles";
     public const string StoneFloor = "StoneFloor";
     public const string Carpet = "Carpet";
     public const string Wallpaper = "Wallpaper";

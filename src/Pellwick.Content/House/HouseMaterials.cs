@@ -11,32 +11,37 @@ public sealed class HouseMaterials
 
     public HouseMaterials()
     {
-        Textured(HouseMaterialNames.WoodFloor, "wood", new Color(0.85f, 0.7f, 0.55f), 0.8f);
-        Textured(HouseMaterialNames.Tiles, "tiles", new Color(0.9f, 0.92f, 0.95f), 1.2f);
-        Textured(HouseMaterialNames.StoneFloor, "tiles", new Color(0.55f, 0.55f, 0.55f), 0.8f);
-        Textured(HouseMaterialNames.Carpet, "fabric", new Color(0.55f, 0.35f, 0.3f), 1f);
-        Textured(HouseMaterialNames.Wallpaper, "wallpaper", new Color(0.95f, 0.88f, 0.75f), 0.6f);
-        Textured(HouseMaterialNames.WallpaperGreen, "wallpaper", new Color(0.7f, 0.85f, 0.7f), 0.6f);
-        Textured(HouseMaterialNames.WallpaperRose, "wallpaper", new Color(0.95f, 0.75f, 0.75f), 0.6f);
-        Plain(HouseMaterialNames.Plaster, new Color(0.88f, 0.84f, 0.76f));
-        Textured(HouseMaterialNames.Brick, "tiles", new Color(0.44f, 0.26f, 0.21f), 0.9f);
-        Plain(HouseMaterialNames.Ceiling, new Color(0.9f, 0.89f, 0.86f));
-        Textured(HouseMaterialNames.Roof, "tiles", new Color(0.3f, 0.2f, 0.18f), 0.7f);
-        Textured(HouseMaterialNames.Grass, "grass", new Color(0.6f, 0.85f, 0.55f), 0.4f);
-        Plain(HouseMaterialNames.Asphalt, new Color(0.16f, 0.16f, 0.18f));
-        Textured(HouseMaterialNames.Pavement, "tiles", new Color(0.6f, 0.6f, 0.62f), 1f);
+        HouseTextures.PaintAll();
+        House(HouseMaterialNames.WoodFloor, "floorboards", new Color(1f, 0.96f, 0.9f), HouseTextures.FloorboardMetres);
+        House(HouseMaterialNames.Tiles, "bathroom tiles", Color.White, HouseTextures.BathroomTileMetres);
+        House(HouseMaterialNames.KitchenTiles, "kitchen tiles", Color.White, HouseTextures.KitchenTileMetres);
+        House(HouseMaterialNames.StoneFloor, "paving", new Color(0.78f, 0.77f, 0.75f), HouseTextures.PavingMetres);
+        House(HouseMaterialNames.Carpet, "carpet", new Color(0.62f, 0.36f, 0.32f), HouseTextures.CarpetMetres);
+        Textured(HouseMaterialNames.Wallpaper, "wallpaper", new Color(0.95f, 0.88f, 0.75f), WallpaperRoll);
+        Textured(HouseMaterialNames.WallpaperGreen, "wallpaper", new Color(0.7f, 0.85f, 0.7f), WallpaperRoll);
+        Textured(HouseMaterialNames.WallpaperRose, "wallpaper", new Color(0.95f, 0.75f, 0.75f), WallpaperRoll);
+        House(HouseMaterialNames.Plaster, "plaster", new Color(0.88f, 0.84f, 0.76f), HouseTextures.PlasterMetres);
+        // bright enough to read as brick by the night's ambient light alone, from the street as in the cinematic
+        House(HouseMaterialNames.Brick, "brick", Color.White, HouseTextures.BrickMetres);
+        // warm and faintly glowing, so a ceiling the lamp below hardly reaches still reads as a ceiling, not as sky
+        House(HouseMaterialNames.Ceiling, "plaster", new Color(0.93f, 0.88f, 0.78f), HouseTextures.PlasterMetres);
+        materials[HouseMaterialNames.Ceiling].Emission = new Color(0.1f, 0.085f, 0.06f);
+        House(HouseMaterialNames.Roof, "roof tiles", Color.White, HouseTextures.RoofMetres);
+        House(HouseMaterialNames.Grass, "lawn", Color.White, HouseTextures.GrassMetres);
+        House(HouseMaterialNames.Asphalt, "asphalt", new Color(0.19f, 0.19f, 0.21f), HouseTextures.AsphaltMetres);
+        House(HouseMaterialNames.Pavement, "paving", new Color(0.92f, 0.92f, 0.94f), HouseTextures.PavingMetres);
         Plain(HouseMaterialNames.Soil, new Color(0.33f, 0.23f, 0.15f));
-        Textured(HouseMaterialNames.DarkWood, "wood", new Color(0.5f, 0.34f, 0.24f), 1f);
-        Textured(HouseMaterialNames.LightWood, "wood", new Color(0.95f, 0.82f, 0.62f), 1f);
+        House(HouseMaterialNames.DarkWood, "wood grain", new Color(0.32f, 0.2f, 0.12f), HouseTextures.FurnitureWoodMetres);
+        House(HouseMaterialNames.LightWood, "wood grain", new Color(0.62f, 0.42f, 0.24f), HouseTextures.FurnitureWoodMetres);
         Plain(HouseMaterialNames.Trim, new Color(0.95f, 0.94f, 0.9f));
-        Textured(HouseMaterialNames.DoorWood, "wood", new Color(0.62f, 0.4f, 0.25f), 1f);
+        House(HouseMaterialNames.DoorWood, "wood grain", new Color(0.42f, 0.24f, 0.13f), HouseTextures.FurnitureWoodMetres);
         Textured(HouseMaterialNames.FabricRed, "fabric", new Color(0.75f, 0.22f, 0.2f), 1f);
         Textured(HouseMaterialNames.FabricBlue, "fabric", new Color(0.3f, 0.4f, 0.7f), 1f);
         Textured(HouseMaterialNames.FabricCream, "fabric", new Color(0.95f, 0.92f, 0.82f), 1f);
         Plain(HouseMaterialNames.Enamel, new Color(0.95f, 0.95f, 0.97f));
         Plain(HouseMaterialNames.Metal, new Color(0.55f, 0.57f, 0.6f));
-        // a faint warm glow: from the street the windows read as lit rooms
-        materials[HouseMaterialNames.Glass] = new Material(HouseMaterialNames.Glass) { Color = new Color(0.55f, 0.7f, 0.85f, 0.35f), Transparent = true, Emission = new Color(0.22f, 0.17f, 0.08f) };
+        // a warm lamp-lit glow: from the garden and the street the windows read as lit rooms at night
+        materials[HouseMaterialNames.Glass] = new Material(HouseMaterialNames.Glass) { Color = new Color(0.7f, 0.68f, 0.6f, 0.4f), Transparent = true, Emission = new Color(0.4f, 0.29f, 0.12f) };
         materials[HouseMaterialNames.LampGlow] = new Material(HouseMaterialNames.LampGlow) { Color = new Color(1f, 0.92f, 0.7f), Emission = new Color(1f, 0.85f, 0.55f) };
         Plain(HouseMaterialNames.Leaves, new Color(0.18f, 0.38f, 0.2f));
         Plain(HouseMaterialNames.Cactus, new Color(0.3f, 0.55f, 0.3f));
@@ -52,7 +57,17 @@ public sealed class HouseMaterials
     /// <summary>Metres of surface one repeat of the material's texture covers (1 for untextured ones).</summary>
     public float TileMetres(string name) => tileMetres.TryGetValue(name, out float m) ? m : 1f;
 
+    /// <summary>Wallpaper repeats across the width of one roll.</summary>
+    private const float WallpaperRoll = 0.53f;
+
     private void Plain(string name, Color color) => materials[name] = new Material(name) { Color = color };
+
+    /// <summary>One of the house's own textures (<see cref="HouseTextures"/>), painted at its true size.</summary>
+    private void House(string name, string texture, Color tint, float metresPerTile)
+    {
+        materials[name] = new Material(name) { Texture = HouseTextures.Get(texture), Color = tint };
+        tileMetres[name] = metresPerTile;
+    }
 
     /// <summary>A texture repeating every <paramref name="metresPerTile"/>; the builder scales it by each surface's size.</summary>
     private void Textured(string name, string texture, Color tint, float metresPerTile)

@@ -39,7 +39,7 @@ public static class HousePlan
             Ceilings = [new(-2, 0, 0.5f, 12), new(0.5f, 0, 2, 4), new(0.5f, 10, 2, 12)],
         });
         p.Rooms.Add(new RoomPlan("LivingRoom", 0, new(-8, 0, -2, 7), 0, WoodFloor, WallpaperGreen));
-        p.Rooms.Add(new RoomPlan("Kitchen", 0, new(2, 0, 8, 7), 0, Tiles, Plaster));
+        p.Rooms.Add(new RoomPlan("Kitchen", 0, new(2, 0, 8, 7), 0, KitchenTiles, Plaster));
         p.Rooms.Add(new RoomPlan("StoreRoom", 0, new(2, 7, 8, 12), 0, StoneFloor, Plaster) { LightColor = new(0.8f, 0.8f, 0.7f) });
         p.Rooms.Add(new RoomPlan("Basement", 0, new(-8, 7, -2, 12), BasementFloor, StoneFloor, Brick)
         {

@@ -75,13 +75,13 @@ public static class MissionEleven
         // the owl in its cage and the sheet on the spare bed; with both, the ghost can go up at the window
         var owl = OwlProp(root.Transform, "Owl", Owl);
         var gate = CageGate(root.Transform);
-        var owlMarker = MissionKit.Marker(root.Transform, "OwlMarker", OwlReach);
+        var owlMarker = MissionKit.Marker(root.Transform, "OwlMarker", OwlReach, guide: "the owl");
         var sheet = SheetProp(root.Transform, "Sheet", Sheet);
-        var sheetMarker = MissionKit.Marker(root.Transform, "SheetMarker", SheetReach);
+        var sheetMarker = MissionKit.Marker(root.Transform, "SheetMarker", SheetReach, guide: "the sheet");
         var ghostStep = HouseKit.Group(root.Transform, "GhostStep", Window);
         var tokens = MissionKit.WaitForTools(root.Transform, ghostStep, tools: 2);
         MissionKit.Footprints(ghostStep.Transform, "FootprintsToWindow", Spots.Porch.Reach(0.9f), GhostReach);
-        var ghostMarker = MissionKit.Marker(ghostStep.Transform, "WindowMarker", GhostReach + new Vector3(-0.6f, 0f, 0.3f));
+        var ghostMarker = MissionKit.Marker(ghostStep.Transform, "WindowMarker", GhostReach + new Vector3(-0.6f, 0f, 0.3f), guide: "the living-room window");
         var ghost = GhostProp(root.Transform, "FakeGhost", Ghost);
         ghost.SetActive(false);
         Station(ghost, scene, sounds);
@@ -90,7 +90,8 @@ public static class MissionEleven
         var pickup = new Vector3(2.4f, 2.6f, 2.4f);
         MissionKit.Collect<OwlCollection>(root.Transform, scene, "OwlPickup", Owl with { Y = Spots.UpperFloor + 1.3f }, pickup, 1, owl, owlMarker, tokens[0], o => o.cageGate = gate);
         MissionKit.Collect<ToolCollection>(root.Transform, scene, "SheetPickup", Sheet with { Y = Spots.UpperFloor + 1.3f }, pickup, 2, sheet, sheetMarker, tokens[1]);
-        MissionKit.Place(ghostStep.Transform, scene, "WindowPlace", GhostReach + new Vector3(-0.5f, 1f, 0.3f), new Vector3(2.4f, 2f, 1.6f), 1, ghost, ghostMarker);
+        MissionKit.Place(ghostStep.Transform, scene, "WindowPlace", GhostReach + new Vector3(-0.5f, 1f, 0.3f), new Vector3(2.4f, 2f, 1.6f), 1, ghost, ghostMarker,
+            MissionKit.HideMarker(root.Transform, Spots.HedgeHide, "hide behind the hedge"));
 
         MissionKit.HideSpot(root.Transform, scene, Spots.HedgeHide);
         // downstairs and the front garden: a player who lingers upstairs too long is heard

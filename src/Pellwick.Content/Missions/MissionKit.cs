@@ -177,8 +177,9 @@ internal static class MissionKit
     }
 
     /// <summary>Where a tool is put: its volume, the action button, the placed tool that comes on (carrying the prank's
-    /// station), and its marker.</summary>
-    public static ToolPlacer Place(Transform parent, GamePlayObjects scene, string name, Vector3 center, Vector3 size, int id, GameObject placed, GameObject marker)
+    /// station), its marker, and what comes on once it is put (the marker of a place to hide and watch from).</summary>
+    public static ToolPlacer Place(Transform parent, GamePlayObjects scene, string name, Vector3 center, Vector3 size, int id, GameObject placed, GameObject marker,
+        GameObject? next = null)
     {
         var volume = Volume(parent, name, center, size);
         return volume.AddComponent<ToolPlacer>(p =>
@@ -190,7 +191,17 @@ internal static class MissionKit
             p.CurrentParticle = marker;
             p.mObjectInteractionTime = 0.3f;
             p.disableCurrentParticleTime = 0.3f;
+            p.targetParticle = next;
+            p.EnableTargetParticleTime = 0.5f;
         });
+    }
+
+    /// <summary>The marker of a hiding place to watch the prank from, off until the tool is put.</summary>
+    public static GameObject HideMarker(Transform parent, HidePlace hide, string guide)
+    {
+        var marker = Marker(parent, $"{hide.Name}Marker", hide.Floor, 1.3f, guide);
+        marker.SetActive(false);
+        return marker;
     }
 
     /// <summary>Tokens for a place step that needs <paramref name="tools"/> tools: give token i to tool i's collection as

@@ -212,16 +212,25 @@ public static class MissionOne
         });
     }
 
+    /// <summary>A wrapped present: red paper, a lid a little wider than the box, gold ribbon both ways, a
+    /// two-loop bow and a tag; one mesh and its contact shadow under "Box" (what the prank hides).</summary>
     private static GameObject GiftBox(Transform parent, string name, Vector3 floor)
     {
         var go = HouseKit.Group(parent, name, floor);
         var box = Shapes.Node(go.Transform, "Box", Vector3.Zero);
-        var wrap = Shapes.Paint("present wrap", new Color(0.85f, 0.15f, 0.2f));
-        var ribbon = Shapes.Paint("present ribbon", new Color(1f, 0.85f, 0.2f));
-        Shapes.Piece(box.Transform, "Wrap", PrimitiveType.Box, new Vector3(0f, 0.2f, 0f), new Vector3(0.4f, 0.4f, 0.4f), wrap);
-        Shapes.Piece(box.Transform, "RibbonA", PrimitiveType.Box, new Vector3(0f, 0.2f, 0f), new Vector3(0.41f, 0.41f, 0.06f), ribbon);
-        Shapes.Piece(box.Transform, "RibbonB", PrimitiveType.Box, new Vector3(0f, 0.2f, 0f), new Vector3(0.06f, 0.41f, 0.41f), ribbon);
-        Shapes.Piece(box.Transform, "Bow", PrimitiveType.Sphere, new Vector3(0f, 0.43f, 0f), new Vector3(0.16f, 0.09f, 0.16f), ribbon);
+        var wrap = new Color(0.85f, 0.15f, 0.2f);
+        var ribbon = new Color(1f, 0.8f, 0.2f);
+        var mesh = new BodyMesh(Vector3.Zero)
+            .Add(BodyShapes.Box, new Vector3(0f, 0.18f, 0f), new Vector3(0.4f, 0.36f, 0.4f), wrap)
+            .Add(BodyShapes.Box, new Vector3(0f, 0.385f, 0f), new Vector3(0.42f, 0.07f, 0.42f), BodyMesh.Shade(wrap, 0.92f))
+            .Add(BodyShapes.Box, new Vector3(0f, 0.21f, 0f), new Vector3(0.43f, 0.4f, 0.06f), ribbon)
+            .Add(BodyShapes.Box, new Vector3(0f, 0.21f, 0f), new Vector3(0.06f, 0.4f, 0.43f), ribbon)
+            .Add(BodyShapes.Sphere, new Vector3(-0.055f, 0.455f, 0f), new Vector3(0.12f, 0.07f, 0.06f), ribbon, new Vector3(0f, 0f, 25f))
+            .Add(BodyShapes.Sphere, new Vector3(0.055f, 0.455f, 0f), new Vector3(0.12f, 0.07f, 0.06f), ribbon, new Vector3(0f, 0f, -25f))
+            .Add(BodyShapes.Sphere, new Vector3(0f, 0.43f, 0f), new Vector3(0.05f, 0.04f, 0.05f), BodyMesh.Shade(ribbon, 0.85f))
+            .Add(BodyShapes.Box, new Vector3(0.12f, 0.3f, 0.205f), new Vector3(0.08f, 0.05f, 0.005f), new Color(0.96f, 0.94f, 0.86f), new Vector3(0f, 0f, 12f)); // the tag
+        mesh.AttachTo(box.Transform, "Wrap", Shapes.Paint("present", Color.White));
+        ContactShadow.Attach(box.Transform, box.Transform, radius: 0.36f);
         return go;
     }
 }

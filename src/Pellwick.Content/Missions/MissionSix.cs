@@ -20,12 +20,16 @@ public static class MissionSix
 
     /// <summary>Seconds he rides at, and spends at the sink: the window for the player.</summary>
     public const float RideSpeed = 3.2f;
-    public const float DrinkSeconds = 24f;
+    public const float DrinkSeconds = 45f;
+
+    /// <summary>He stands by his board through the start cinematic and a while after it, so a player who has just got
+    /// the controls sees him ride before he goes in.</summary>
+    public const float FirstRideAfter = 20f;
 
     /// <summary>One hint at the start, one after collecting, one after placing.</summary>
     public static readonly string[] Hints =
     [
-        "Wait until he goes indoors, then find his tools in the carport",
+        "Watch him ride; once he goes indoors for a drink, take the wrench from the carport",
         "Loosen the wheels of his skateboard",
         "Hide behind the woodpile and watch him ride",
     ];
@@ -78,17 +82,18 @@ public static class MissionSix
         });
 
         var wrench = WrenchProp(root.Transform, "Wrench", Wrench, lying: false);
-        var wrenchMarker = MissionKit.Marker(root.Transform, "WrenchMarker", Spots.CarportShelf.Reach(0.5f));
+        var wrenchMarker = MissionKit.Marker(root.Transform, "WrenchMarker", Spots.CarportShelf.Reach(0.5f), guide: "the wrench");
         var boardStep = HouseKit.Group(root.Transform, "BoardStep", Spots.BoardPark);
         boardStep.SetActive(false);
         MissionKit.Footprints(boardStep.Transform, "FootprintsToBoard", WrenchReach, BoardReach);
-        var boardMarker = MissionKit.Marker(boardStep.Transform, "BoardMarker", Spots.BoardPark.Offset(-0.4f, 0f, 0f));
+        var boardMarker = MissionKit.Marker(boardStep.Transform, "BoardMarker", Spots.BoardPark.Offset(-0.4f, 0f, 0f), guide: "his skateboard");
         var placed = WrenchProp(root.Transform, "PlacedWrench", Spots.BoardPark.Offset(-0.35f, 0.02f, 0.1f), lying: true);
         placed.SetActive(false);
         Station(placed, sounds);
 
         MissionKit.Collect<ToolCollection>(root.Transform, scene, "WrenchPickup", Spots.CarportShelf.Reach(0.6f) with { Y = 1f }, new Vector3(2f, 2.2f, 2.2f), 1, wrench, wrenchMarker, boardStep);
-        MissionKit.Place(boardStep.Transform, scene, "BoardPlace", Spots.BoardPark.Offset(-0.6f, 1f, -0.2f), new Vector3(2f, 2f, 2f), 1, placed, boardMarker);
+        MissionKit.Place(boardStep.Transform, scene, "BoardPlace", Spots.BoardPark.Offset(-0.6f, 1f, -0.2f), new Vector3(2f, 2f, 2f), 1, placed, boardMarker,
+            MissionKit.HideMarker(root.Transform, Spots.WoodpileHide, "hide behind the woodpile"));
 
         // the front garden, the drive and the street: a player who stays away from them too long is heard
         MissionKit.WatchZone(root.Transform, "FrontWatchZone", new Vector3(0f, 1.5f, -6f), new Vector3(28f, 3f, 20f), 45f);
@@ -96,12 +101,12 @@ public static class MissionSix
         // the drive with his board under the carport, the tool shelf, the woodpile to hide behind
         var shots = new CinematicPlan(scene.House.NavMesh, CinematicPlan.StreetStart)
             .Shot(Spots.DriveStreetEnd.Offset(-3f, 0f, 0.6f), Spots.DriveStreetEnd.Offset(-3.2f, 1.9f, 0.3f), Spots.BoardPark.Up(0.3f), 3.5f, "He rides his skateboard up and down the drive", speed: 5f)
-            .Shot(Spots.DriveTop.Offset(-1.2f, 0f, -2.6f), Spots.DriveTop.Offset(-1.4f, 1.8f, -2.9f), Wrench, 3.5f, "His tools are on the carport shelf", speed: 5f)
+            .Shot(Spots.CarportShelf.Offset(0.6f, 0f, -3.0f), Spots.CarportShelf.Offset(0.5f, 1.7f, -3.2f), Wrench, 3.5f, "His tools are on the carport shelf", speed: 5f)
             .Shot(Spots.Woodpile.Offset(-2.2f, 0f, -2.6f), Spots.Woodpile.Offset(-2.4f, 1.7f, -2.9f), Spots.Woodpile.Up(0.5f), 3f, "Hide behind the woodpile and watch", speed: 5f)
             .Last(CinematicPlan.StreetStart, 1f, "Hide behind the woodpile and watch", speed: 5f);
         var rig = MissionKit.CinematicRig(root, scene, shots, objective: AssistantText.Instruction[5]);
 
-        return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: true, firstMoveWait: 1f, Hints, objective).GameObject;
+        return MissionKit.Level(root, scene, rig, playerStart, neighbourStart, route, loop: true, firstMoveWait: FirstRideAfter, Hints, objective).GameObject;
     }
 
     /// <summary>Back on the tampered board he pushes off: it shoots away, he slips, lands on his back, loses a tooth.</summary>

@@ -65,18 +65,19 @@ public static class MissionTen
 
         Shapes.Piece(root.Transform, "DugHole", PrimitiveType.Cylinder, Spots.PlantHole.Floor, new Vector3(0.45f, 0.02f, 0.45f), Shapes.Paint("dug hole", new Color(0.08f, 0.05f, 0.03f)));
         var crab = CrabProp(root.Transform, "Crab", Crab);
-        var crabMarker = MissionKit.Marker(root.Transform, "CrabMarker", CrabReach + new Vector3(0.4f, 0f, 0.2f));
+        var crabMarker = MissionKit.Marker(root.Transform, "CrabMarker", CrabReach + new Vector3(0.4f, 0f, 0.2f), guide: "the crab");
         var holeStep = HouseKit.Group(root.Transform, "HoleStep", Spots.PlantHole);
         holeStep.SetActive(false);
         MissionKit.Footprints(holeStep.Transform, "FootprintsToHole", CrabReach, HoleReach);
-        var holeMarker = MissionKit.Marker(holeStep.Transform, "HoleMarker", Spots.PlantHole.Floor);
+        var holeMarker = MissionKit.Marker(holeStep.Transform, "HoleMarker", Spots.PlantHole.Floor, guide: "his plant hole");
         var placed = HouseKit.Group(root.Transform, "CrabInTheHole", Spots.PlantHole);
         var waiting = CrabProp(placed.Transform, "Crab", Spots.PlantHole.Offset(0f, -0.1f, 0f));
         placed.SetActive(false);
         Station(placed, waiting, sounds);
 
         MissionKit.Collect<ToolCollection>(root.Transform, scene, "CrabPickup", Crab with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f), 1, crab, crabMarker, holeStep);
-        MissionKit.Place(holeStep.Transform, scene, "HolePlace", Spots.PlantHole.Offset(0.3f, 0.9f, -0.5f), new Vector3(2.2f, 2f, 2f), 1, placed, holeMarker);
+        MissionKit.Place(holeStep.Transform, scene, "HolePlace", Spots.PlantHole.Offset(0.3f, 0.9f, -0.5f), new Vector3(2.2f, 2f, 2f), 1, placed, holeMarker,
+            MissionKit.HideMarker(root.Transform, Spots.CompostHide, "hide behind the compost bin"));
 
         // the back yard and the side yards: a player who stays away from them too long is heard
         MissionKit.WatchZone(root.Transform, "BackYardWatchZone", new Vector3(0f, 1.5f, 17f), new Vector3(28f, 3f, 22f), 45f);

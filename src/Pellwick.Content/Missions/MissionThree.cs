@@ -157,15 +157,25 @@ public static class MissionThree
         });
     }
 
+    /// <summary>A car battery: a black case with a yellow lid, a carrying handle, red and black terminals and a
+    /// label; one mesh and its contact shadow.</summary>
     private static GameObject BatteryProp(Transform parent, string name, Vector3 at)
     {
         var go = HouseKit.Group(parent, name, at);
-        var body = Shapes.Paint("battery body", new Color(0.15f, 0.15f, 0.17f));
-        var top = Shapes.Paint("battery top", new Color(0.9f, 0.7f, 0.1f));
-        Shapes.Piece(go.Transform, "Body", PrimitiveType.Box, new Vector3(0f, 0.13f, 0f), new Vector3(0.34f, 0.26f, 0.2f), body);
-        Shapes.Piece(go.Transform, "Top", PrimitiveType.Box, new Vector3(0f, 0.27f, 0f), new Vector3(0.34f, 0.03f, 0.2f), top);
-        Shapes.Piece(go.Transform, "Plus", PrimitiveType.Cylinder, new Vector3(0.1f, 0.3f, 0f), new Vector3(0.05f, 0.04f, 0.05f), top);
-        Shapes.Piece(go.Transform, "Minus", PrimitiveType.Cylinder, new Vector3(-0.1f, 0.3f, 0f), new Vector3(0.05f, 0.04f, 0.05f), body);
+        var black = new Color(0.14f, 0.14f, 0.16f);
+        var yellow = new Color(0.92f, 0.72f, 0.12f);
+        new BodyMesh(Vector3.Zero)
+            .Add(BodyShapes.Box, new Vector3(0f, 0.125f, 0f), new Vector3(0.34f, 0.25f, 0.2f), black)
+            .Add(BodyShapes.Box, new Vector3(0f, 0.265f, 0f), new Vector3(0.35f, 0.035f, 0.21f), yellow)
+            .Add(BodyShapes.Box, new Vector3(0f, 0.14f, 0.1f), new Vector3(0.24f, 0.1f, 0.006f), new Color(0.95f, 0.95f, 0.92f)) // the label
+            .Add(BodyShapes.Box, new Vector3(0f, 0.14f, 0.1035f), new Vector3(0.1f, 0.025f, 0.004f), new Color(0.85f, 0.1f, 0.1f))
+            .Add(BodyShapes.Cylinder, new Vector3(0.11f, 0.3f, 0.04f), new Vector3(0.05f, 0.04f, 0.05f), new Color(0.85f, 0.12f, 0.1f))
+            .Add(BodyShapes.Cylinder, new Vector3(-0.11f, 0.3f, 0.04f), new Vector3(0.05f, 0.04f, 0.05f), new Color(0.2f, 0.2f, 0.22f))
+            .Add(BodyShapes.Capsule, new Vector3(0f, 0.33f, -0.04f), new Vector3(0.025f, 0.22f, 0.025f), black, new Vector3(0f, 0f, 90f))
+            .Add(BodyShapes.Box, new Vector3(-0.1f, 0.3f, -0.04f), new Vector3(0.02f, 0.06f, 0.02f), black)
+            .Add(BodyShapes.Box, new Vector3(0.1f, 0.3f, -0.04f), new Vector3(0.02f, 0.06f, 0.02f), black)
+            .AttachTo(go.Transform, "Battery Mesh", Shapes.Paint("battery", Color.White));
+        ContactShadow.Attach(go.Transform, go.Transform, radius: 0.3f);
         return go;
     }
 }

@@ -182,13 +182,29 @@ public static class MissionTwo
         });
     }
 
+    /// <summary>A slatted wooden crate with dark gaps between the boards and air holes, its lid shut or propped open;
+    /// one mesh and its contact shadow.</summary>
     private static GameObject RatCrate(Transform parent, string name, Vector3 at, bool open)
     {
         var go = HouseKit.Group(parent, name, at);
-        var wood = Shapes.Paint("rat crate", new Color(0.55f, 0.4f, 0.25f));
-        Shapes.Piece(go.Transform, "Crate", PrimitiveType.Box, new Vector3(0f, 0.15f, 0f), new Vector3(0.5f, 0.3f, 0.35f), wood);
-        if (!open) Shapes.Piece(go.Transform, "Lid", PrimitiveType.Box, new Vector3(0f, 0.31f, 0f), new Vector3(0.52f, 0.03f, 0.37f), wood);
-        else Shapes.Piece(go.Transform, "Lid", PrimitiveType.Box, new Vector3(0f, 0.3f, 0.25f), new Vector3(0.52f, 0.37f, 0.03f), wood);
+        var wood = new Color(0.6f, 0.44f, 0.27f);
+        var mesh = new BodyMesh(Vector3.Zero)
+            .Add(BodyShapes.Box, new Vector3(0f, 0.15f, 0f), new Vector3(0.48f, 0.29f, 0.33f), new Color(0.12f, 0.09f, 0.07f)); // the dark inside
+        for (int slat = 0; slat < 3; slat++)
+        {
+            float y = 0.05f + slat * 0.1f;
+            var shade = BodyMesh.Shade(wood, 0.9f + 0.08f * slat);
+            mesh.Add(BodyShapes.Box, new Vector3(0f, y, 0f), new Vector3(0.5f, 0.08f, 0.35f), shade);
+        }
+        foreach (float x in new[] { -0.235f, 0.235f })
+            foreach (float z in new[] { -0.16f, 0.16f })
+                mesh.Add(BodyShapes.Box, new Vector3(x, 0.15f, z), new Vector3(0.04f, 0.3f, 0.04f), BodyMesh.Shade(wood, 0.8f)); // corner posts
+        foreach (float x in new[] { -0.12f, 0f, 0.12f })
+            mesh.Add(BodyShapes.Cylinder, new Vector3(x, 0.15f, 0.176f), new Vector3(0.025f, 0.006f, 0.025f), new Color(0.05f, 0.04f, 0.03f), new Vector3(90f, 0f, 0f)); // air holes
+        if (!open) mesh.Add(BodyShapes.Box, new Vector3(0f, 0.31f, 0f), new Vector3(0.52f, 0.03f, 0.37f), BodyMesh.Shade(wood, 1.05f));
+        else mesh.Add(BodyShapes.Box, new Vector3(0f, 0.3f, 0.25f), new Vector3(0.52f, 0.37f, 0.03f), BodyMesh.Shade(wood, 1.05f));
+        mesh.AttachTo(go.Transform, "Crate", Shapes.Paint("rat crate", Color.White));
+        ContactShadow.Attach(go.Transform, go.Transform, radius: 0.4f);
         return go;
     }
 }

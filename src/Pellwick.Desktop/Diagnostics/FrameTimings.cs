@@ -3,8 +3,9 @@ using System.Text;
 
 namespace Pellwick.Desktop;
 
-/// <summary>Keeps the costs of recent frames (after a warm-up) and reports medians, 99th percentiles and
-/// allocation per frame. Recording allocates nothing once the buffer exists.</summary>
+/// <summary>Keeps the costs of recent frames (after a warm-up) and reports medians, 95th and 99th percentiles, the
+/// process's processor time per frame (all threads, the software renderer's included) and the share of frames that
+/// allocate. Recording allocates nothing once the buffer exists.</summary>
 internal sealed class FrameTimings
 {
     private readonly FrameSample[] samples;
@@ -12,6 +13,8 @@ internal sealed class FrameTimings
     private int seen;
     private int count;
     private int next;
+    private TimeSpan cpuAtFirstKept;
+    private int keptSinceCpuMark;
 
     /// <param name="capacity">Most recent frames kept.</param>
     /// <param name="warmupFrames">First frames ignored: code being compiled, textures uploading, the first scene starting.</param>
@@ -31,6 +34,9 @@ internal sealed class FrameTimings
     {
         Last = sample;
         if (seen++ < warmupFrames) return;
+        // The processor time of the kept frames: from the end of the first kept frame to the report.
+        if (seen == warmupFrames + 1) cpuAtFirstKept = Environment.CpuUsage.TotalTime;
+        else keptSinceCpuMark++;
         samples[next] = sample;
         next = (next + 1) % samples.Length;
         if (count < samples.Length) count++;
@@ -64,6 +70,8 @@ internal sealed class FrameTimings
         var sb = new StringBuilder();
         sb.AppendLine(inv, $"bench: {title}, {count} frames after {warmupFrames} warm-up frames");
         Line(sb, "update", s => s.UpdateMs);
+        // CPU time is steady on a shared machine where frame times are not.
+        double cpuMs = keptSinceCpuMark > 0 ? (Environment.CpuUsage.TotalTime - cpuAtFirstKept).TotalMilliseconds / keptSinceCpuMark : 0;
         Line(sb, "draw", s => s.DrawMs);
         Line(sb, "frame", s => s.FrameMs);
         double median = Median(s => s.FrameMs);
@@ -75,11 +83,13 @@ internal sealed class FrameTimings
             worst = Math.Max(worst, samples[i].AllocatedBytes);
             if (samples[i].AllocatedBytes > 0) allocating++;
         }
-        sb.AppendLine(inv, $"bench: allocated per frame: mean {MeanAllocatedBytes():F1} bytes, most {worst} bytes, {allocating} of {count} frames allocated");
+        sb.AppendLine(inv, $"bench: process CPU time per frame (all threads): {cpuMs:F1} ms");
+        double share = count > 0 ? 100.0 * allocating / count : 0;
+        sb.AppendLine(inv, $"bench: allocated per frame: mean {MeanAllocatedBytes():F1} bytes, most {worst} bytes, {allocating} of {count} frames allocated ({share:F2} %)");
         sb.Append(inv, $"bench: draw calls per frame: median {Median(s => s.DrawCalls):F0}, p99 {Percentile(s => s.DrawCalls, 0.99):F0}");
         return sb.ToString();
     }
 
     private void Line(StringBuilder sb, string name, Func<FrameSample, double> pick) =>
-        sb.AppendLine(CultureInfo.InvariantCulture, $"bench: {name,-6} median {Median(pick):F3} ms, p99 {Percentile(pick, 0.99):F3} ms");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"bench: {name,-6} median {Median(pick):F3} ms, p95 {Percentile(pick, 0.95):F3} ms, p99 {Percentile(pick, 0.99):F3} ms");
 }

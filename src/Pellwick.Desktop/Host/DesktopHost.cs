@@ -67,6 +67,9 @@ internal sealed class DesktopHost
         using var textures = new TextureCache();
         var counters = new FrameCounters();
         using var renderer = new WorldRenderer(textures, counters);
+        var (renderScale, why) = RenderScaleChoice.Choose(settings.RenderScale, RaylibLog.GraphicsRenderer);
+        renderer.RenderScale = renderScale;
+        Log.Info($"3D view drawn at {renderScale:0.##} of the window's size: {why}");
         var painter = new UiPainter(fonts, textures);
         var overlay = new StatsOverlay(fonts);
         var notice = new HostNotice(fonts);

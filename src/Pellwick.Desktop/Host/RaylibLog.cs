@@ -18,6 +18,9 @@ internal static unsafe class RaylibLog
 
     public static string? LastFatal => lastFatal;
 
+    /// <summary>The OpenGL renderer's name as the library reported it when the window opened; null before that.</summary>
+    public static string? GraphicsRenderer { get; private set; }
+
     public static void Install()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
@@ -38,7 +41,11 @@ internal static unsafe class RaylibLog
     {
         try
         {
-            string message = "raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            string line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            string message = "raylib: " + line;
+            const string rendererTag = "> Renderer:";
+            int at = line.IndexOf(rendererTag, StringComparison.Ordinal);
+            if (at >= 0) GraphicsRenderer = line[(at + rendererTag.Length)..].Trim();
             var kind = (TraceLogLevel)level;
             if (kind >= TraceLogLevel.Fatal)
             {

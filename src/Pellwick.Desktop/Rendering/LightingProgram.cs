@@ -27,12 +27,12 @@ internal sealed unsafe class LightingProgram : IDisposable
     private readonly Vector4[] localColorSpot;
     private readonly Vector4[] localDirectionCone;
 
-    public LightingProgram(int directional, int local, bool spots)
+    public LightingProgram(int directional, int local, bool spots, bool textured)
     {
         this.directional = directional;
         this.local = local;
-        shader = ShaderPrograms.Load(LightingShaderSource.Vertex, LightingShaderSource.Fragment(directional, local, spots),
-            $"lighting ({directional} directional, {local} local{(spots ? ", spots" : "")})");
+        shader = ShaderPrograms.Load(LightingShaderSource.Vertex, LightingShaderSource.Fragment(directional, local, spots, textured),
+            $"lighting ({directional} directional, {local} local{(spots ? ", spots" : "")}{(textured ? "" : ", untextured")})");
         // The library fills mvp, colDiffuse and texture0 by their standard names; these two it sets when located.
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
         shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");

@@ -3,13 +3,17 @@ using System.Globalization;
 namespace Pellwick.Desktop;
 
 /// <summary>The lighting shader of the 3D picture (GLSL 330): ambient light, directional lights and point or spot
-/// lights, linear fog, tint, tiled texture, vertex colours, emission and an unlit switch. The light counts, and whether
-/// any local light is a spot, are compiled in (one program each): a software renderer runs loops with a uniform bound
-/// several times slower, and pays for the cone of every light on every pixel.</summary>
+/// lights, linear fog, tint, tiled texture, vertex colours, emission and an unlit switch. The light counts, whether
+/// any local light is a spot, and whether the material has a texture are compiled in (one program each): a software
+/// renderer runs loops with a uniform bound several times slower, and pays for the cone of every light and for a
+/// texture fetch on every pixel.</summary>
 internal static class LightingShaderSource
 {
     public const int MaxDirectional = 2;
-    public const int MaxLocal = 8;
+
+    /// <summary>Local lights one draw is lit by at most: the nearest ones to the camera that reach it. Each costs
+    /// its share of every pixel the draw covers.</summary>
+    public const int MaxLocal = 3;
 
     public const string Vertex = """
         #version 330
@@ -74,7 +78,11 @@ internal static class LightingShaderSource
 
         void main()
         {
+        #if HAS_TEXTURE
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 toEyeFull = viewPosition - fragPosition;
             float distanceToEye = length(toEyeFull);
             vec3 normal = normalize(fragNormal);
@@ -98,6 +106,9 @@ internal static class LightingShaderSource
         #endif
                 light += shade(toLight, localColorSpot[i].rgb * attenuation, normal, toEye, specular);
             }
+            // A soft shoulder: a lamp close by brightens a surface without burning it to the lamp's own cream.
+            vec3 over = max(light - 0.8, 0.0);
+            light = min(light, vec3(0.8)) + over / (1.0 + over * 2.5);
             float fog = fogParameters.z * clamp(distanceToEye * fogParameters.x + fogParameters.y, 0.0, 1.0);
             vec3 lit = mix(base.rgb * light + specular, fogColor, fog);
             finalColor = vec4(mix(lit, base.rgb, unlit) + emissionColor, base.a);
@@ -105,8 +116,9 @@ internal static class LightingShaderSource
         """;
 
     /// <summary>The fragment program for exactly this many directional and local lights; without
-    /// <paramref name="spots"/> every local light is taken for a point light.</summary>
-    public static string Fragment(int directional, int local, bool spots)
+    /// <paramref name="spots"/> every local light is taken for a point light, without <paramref name="textured"/>
+    /// the texture is not read.</summary>
+    public static string Fragment(int directional, int local, bool spots, bool textured = true)
     {
         var inv = CultureInfo.InvariantCulture;
         // Arrays of size zero are not legal GLSL; a spare slot keeps the uniforms declared.
@@ -114,16 +126,7 @@ internal static class LightingShaderSource
             + string.Format(inv, "#define DIRECTIONAL_COUNT {0}\n#define LOCAL_COUNT {1}\n", directional, local)
             + string.Format(inv, "#define DIRECTIONAL_SLOTS {0}\n#define LOCAL_SLOTS {1}\n", Math.Max(1, directional), Math.Max(1, local))
             + (spots ? "#define HAS_SPOTS 1\n" : "#define HAS_SPOTS 0\n")
+            + (textured ? "#define HAS_TEXTURE 1\n" : "#define HAS_TEXTURE 0\n")
             + FragmentBody;
     }
-
-    /// <summary>Programs are made for these local-light counts; the unused slots of a bucket are dark.</summary>
-    public static int LocalBucket(int count) => count switch
-    {
-        <= 0 => 0,
-        1 => 1,
-        2 => 2,
-        <= 4 => 4,
-        _ => MaxLocal,
-    };
 }

@@ -4,48 +4,60 @@ using Raylib_cs;
 
 namespace Pellwick.Desktop;
 
-/// <summary>Bloom (bright pass at a quarter of the size, blurred both ways, added back by intensity) and motion blur
-/// (a share of the previous frame blended in) applied to a camera's off-screen picture.</summary>
+/// <summary>Bloom (bright pass at a quarter of the size, blurred both ways with the strength taken in, then added
+/// back in the one pass that draws the picture, or added into the picture when it is kept) and motion blur (a share
+/// of the previous frame blended in) applied to a camera's off-screen picture.</summary>
 internal sealed class PostEffects : IDisposable
 {
     /// <summary>The most of the last frame kept: at 1 the picture would freeze.</summary>
     public const float MaxMotionBlur = 0.92f;
     private const int GlowDivisor = 4;
-    private const int MaxBloomAdds = 4; // intensity above 1 adds the glow again, up to this many times
 
     private readonly PostEffectShaders shaders = new();
     private readonly Offscreen glowA = new();
     private readonly Offscreen glowB = new();
 
-    public void ApplyBloom(Offscreen picture, Bloom bloom)
+    /// <summary>Makes the glow of <paramref name="picture"/>, already scaled by the bloom's intensity; it stays
+    /// until the next call.</summary>
+    public void PrepareGlow(Offscreen picture, Bloom bloom)
     {
         // A quarter of the size: the glow is soft anyway, and a software renderer pays for every pixel.
         int w = Math.Max(1, picture.Width / GlowDivisor), h = Math.Max(1, picture.Height / GlowDivisor);
         glowA.Ensure(w, h);
         glowB.Ensure(w, h);
-        var half = new Rectangle(0, 0, w, h);
+        var small = new Rectangle(0, 0, w, h);
 
         Raylib.BeginTextureMode(glowA.Target);
         Blending.BeginReplace();
         Raylib.BeginShaderMode(shaders.Bright);
         shaders.SetThreshold(bloom.Threshold);
-        picture.DrawTo(half);
+        picture.DrawTo(small);
         Raylib.EndShaderMode();
         Blending.End();
         Raylib.EndTextureMode();
 
-        Pass(glowA, glowB, new Vector2(1f / w, 0f), half);
-        Pass(glowB, glowA, new Vector2(0f, 1f / h), half);
+        Pass(glowA, glowB, new Vector2(1f / w, 0f), 1f, small);
+        // The glow is stored at 8 bits, so a strength above 1 clips it where the sum on screen clips anyway.
+        Pass(glowB, glowA, new Vector2(0f, 1f / h), bloom.Intensity, small);
+    }
 
+    /// <summary>Draws <paramref name="picture"/> with the prepared glow added into a rectangle of the current surface, in one pass.</summary>
+    public void DrawWithGlow(Offscreen picture, Rectangle destination)
+    {
+        Blending.BeginReplace();
+        Raylib.BeginShaderMode(shaders.Compositing);
+        shaders.SetGlow(glowA.Target.Texture);
+        picture.DrawTo(destination);
+        Raylib.EndShaderMode();
+        Blending.End();
+    }
+
+    /// <summary>Adds the prepared glow into <paramref name="picture"/> itself (for a picture that is kept or blurred further).</summary>
+    public void AddGlow(Offscreen picture)
+    {
         Raylib.BeginTextureMode(picture.Target);
         Raylib.BeginBlendMode(BlendMode.Additive);
-        var full = new Rectangle(0, 0, picture.Width, picture.Height);
-        float left = bloom.Intensity;
-        for (int i = 0; i < MaxBloomAdds && left > 0.004f; i++, left -= 1f)
-        {
-            byte k = (byte)(Math.Min(left, 1f) * 255f);
-            glowA.DrawTo(full, new Raylib_cs.Color(k, k, k, (byte)255));
-        }
+        glowA.DrawTo(new Rectangle(0, 0, picture.Width, picture.Height));
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
@@ -78,12 +90,12 @@ internal sealed class PostEffects : IDisposable
         shaders.Dispose();
     }
 
-    private void Pass(Offscreen from, Offscreen to, Vector2 step, Rectangle area)
+    private void Pass(Offscreen from, Offscreen to, Vector2 step, float gain, Rectangle area)
     {
         Raylib.BeginTextureMode(to.Target);
         Blending.BeginReplace();
         Raylib.BeginShaderMode(shaders.Blurring);
-        shaders.SetBlurStep(step);
+        shaders.SetBlurStep(step, gain);
         from.DrawTo(area);
         Raylib.EndShaderMode();
         Blending.End();

@@ -71,12 +71,14 @@ internal sealed unsafe class TextureCache : GpuCopyCache<EngineTexture, TextureC
     {
         e.Smooth = t.Smooth;
         e.Repeat = t.Repeat;
-        Raylib.SetTextureFilter(e.Gpu, Filter(e.Gpu, t.Smooth));
+        Raylib.SetTextureFilter(e.Gpu, Filter(t.Smooth));
         Raylib.SetTextureWrap(e.Gpu, t.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
     }
 
-    private static TextureFilter Filter(GpuTexture gpu, bool smooth) =>
-        !smooth ? TextureFilter.Point : gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+    private static TextureFilter Filter(bool smooth) =>
+        // Bilinear within the nearest mipmap level: half the texel reads of blending two levels, which a software
+        // renderer pays on every pixel, for a seam between levels that the surfaces' patterns hide.
+        smooth ? TextureFilter.Bilinear : TextureFilter.Point;
 
     /// <summary>Pixels are 0xAABBGGRR, which in memory is R, G, B, A: the library's 8-bit RGBA format.</summary>
     private static GpuTexture Upload(uint[] pixels, int width, int height, bool smooth, bool repeat, bool mipmaps)
@@ -89,7 +91,7 @@ internal sealed unsafe class TextureCache : GpuCopyCache<EngineTexture, TextureC
         }
         // Tiled surfaces seen at a slant shimmer without mipmaps.
         if (mipmaps) Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, Filter(gpu, smooth));
+        Raylib.SetTextureFilter(gpu, Filter(smooth));
         Raylib.SetTextureWrap(gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }

@@ -10,6 +10,8 @@ public sealed class DesktopSettings
     public const float DefaultHouseAdFillRate = 0.9f;
     public const float DefaultHouseAdLatency = 0.5f;
     public const float MaximumHouseAdLatency = 30f; // an ad slower than this is treated as a failed load anyway
+    public const float MinimumRenderScale = 0.5f;
+    public const float MaximumRenderScale = 1f;
 
     public float MasterVolume { get; set; } = PlayerSettingRanges.MasterVolume.Default;
     public float MusicVolume { get; set; } = PlayerSettingRanges.MusicVolume.Default;
@@ -26,6 +28,10 @@ public sealed class DesktopSettings
     /// <summary>Send the game the application-paused notice when the window loses focus
     /// (it is always sent when the window is minimised).</summary>
     public bool PauseOnFocusLoss { get; set; } = true;
+
+    /// <summary>Share of the window's width and height the 3D view is drawn at (the HUD is always drawn at full
+    /// size); 0 lets the game choose: full size on a graphics card, less on a software renderer.</summary>
+    public float RenderScale { get; set; }
 
     public KeyBindings KeyBindings { get; set; } = KeyBindings.CreateDefault();
 

@@ -62,6 +62,8 @@ public static class SettingsFile
         s.InvertLook = Flag(root, "invertLook", false);
         s.Fullscreen = Flag(root, "fullscreen", false);
         s.PauseOnFocusLoss = Flag(root, "pauseOnFocusLoss", true);
+        float scale = Number(root, "renderScale", 0f, DesktopSettings.MaximumRenderScale, 0f);
+        s.RenderScale = scale <= 0f ? 0f : MathF.Max(scale, DesktopSettings.MinimumRenderScale);
         s.KeyBindings = Bindings(root);
         s.Addresses = Addresses(root);
         s.HouseAdFillRate = Number(root, "houseAdFillRate", 0f, 1f, DesktopSettings.DefaultHouseAdFillRate);
@@ -101,6 +103,7 @@ public static class SettingsFile
             w.WriteBoolean("invertLook", s.InvertLook);
             w.WriteBoolean("fullscreen", s.Fullscreen);
             w.WriteBoolean("pauseOnFocusLoss", s.PauseOnFocusLoss);
+            w.WriteNumber("renderScale", s.RenderScale);
             w.WriteStartObject("keyBindings");
             foreach (var control in s.KeyBindings.Controls)
             {

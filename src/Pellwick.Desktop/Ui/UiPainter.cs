@@ -199,7 +199,10 @@ internal sealed class UiPainter
                 1 => rect.X + (rect.Width - line.Width) * 0.5f,
                 _ => rect.X + rect.Width - line.Width,
             };
-            fonts.DrawLine(c.Text.AsSpan(line.Start, line.Length), new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
+            int length = line.Length;
+            if (c.MaxCharacters > 0) length = Math.Min(length, c.MaxCharacters - line.Start);
+            if (length <= 0) break;
+            fonts.DrawLine(c.Text.AsSpan(line.Start, length), new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
             y += lineHeight;
         }
     }

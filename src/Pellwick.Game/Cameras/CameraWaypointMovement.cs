@@ -138,13 +138,16 @@ public class CameraWaypointMovement : GameBehaviour
         SetCaption("");
         yield return typingWait;
         string objective = objectiveText ?? "";
-        SetCaption("");
-        foreach (char c in objective)
+        // the whole objective is laid out once and shown a letter more each step: no string per letter
+        SetCaption(objective);
+        if (cinematicObjtvText != null) cinematicObjtvText.MaxVisibleCharacters = 0;
+        for (int shown = 1; shown <= objective.Length; shown++)
         {
-            if (cinematicObjtvText != null) cinematicObjtvText.Content += c;
+            if (cinematicObjtvText != null) cinematicObjtvText.MaxVisibleCharacters = shown;
             if (typingSound != null && !typingSound.IsPlaying) typingSound.Play();
             yield return typingWait;
         }
+        if (cinematicObjtvText != null) cinematicObjtvText.MaxVisibleCharacters = -1;
         if (typingSound != null && typingSound.IsPlaying) typingSound.Stop();
         moveNow = true;
     }
@@ -217,6 +220,8 @@ public class CameraWaypointMovement : GameBehaviour
 
     private void SetCaption(string text)
     {
-        if (cinematicObjtvText != null) cinematicObjtvText.Content = text;
+        if (cinematicObjtvText == null) return;
+        cinematicObjtvText.Content = text;
+        cinematicObjtvText.MaxVisibleCharacters = -1;
     }
 }

@@ -60,6 +60,16 @@ public sealed class Camera : Behaviour
     /// <summary>Layer bits (1 &lt;&lt; GameObject.Layer) this camera draws and sees; all by default.</summary>
     public int CullingMask { get; set; } = -1;
 
+    private int renderInterval = 1;
+
+    /// <summary>The camera draws its picture anew every this many frames and shows the last one in between: a small
+    /// window onto a slow scene looks the same at half the rate and costs half.</summary>
+    public int RenderInterval
+    {
+        get => renderInterval;
+        set => renderInterval = Math.Clamp(value, 1, 8);
+    }
+
     /// <summary>When set the camera draws into this texture (picture-in-picture) instead of the window.</summary>
     public RenderTexture? TargetTexture { get; set; }
 

@@ -33,6 +33,10 @@ public sealed class Light : Behaviour
         set => spotAngle = float.IsFinite(value) ? Math.Clamp(value, 1f, 179f) : 30f;
     }
 
+    /// <summary>When set (a point or spot light), only what lies at least partly inside this world box is lit: a lamp in a
+    /// room lights that room and not the rooms behind its walls, which a light without shadows would shine through.</summary>
+    public Bounds? ReachBox { get; set; }
+
     public Vector3 Position => Transform.Position;
 
     public Vector3 Direction => Transform.Forward;

@@ -8,9 +8,10 @@ namespace Pellwick.Platform;
 /// interleaved with or after <see cref="Transparent"/> (both back to front), then the image effects.</summary>
 public sealed class RenderList
 {
-    private RenderItem[] opaque = new RenderItem[64];
-    private RenderItem[] opaqueScratch = new RenderItem[64];
-    private (ulong Key, int Index)[] opaqueKeys = new (ulong, int)[64];
+    // sized for a house split into batches room by room, so a camera's first frames do not grow them
+    private RenderItem[] opaque = new RenderItem[256];
+    private RenderItem[] opaqueScratch = new RenderItem[256];
+    private (ulong Key, int Index)[] opaqueKeys = new (ulong, int)[256];
     private RenderItem[] transparent = new RenderItem[16];
     private (ParticleSystem System, float DistanceSquared)[] particles = new (ParticleSystem, float)[8];
     private ParticleSystem[] particleSystems = new ParticleSystem[8];

@@ -66,6 +66,10 @@ public sealed class StaticBatcher
     /// <summary>Rebuild during the frame's visibility pass whenever dirty.</summary>
     public bool AutoRebuild { get; set; } = true;
 
+    /// <summary>When set, renderers in different regions never share a batch (a room each, say), so a light's reach
+    /// test gives it only the batches of the regions it reaches. Takes effect at the next build.</summary>
+    public Func<MeshRenderer, int>? Regions { get; set; }
+
     public int MaxVerticesPerBatch
     {
         get => maxVertices;
@@ -130,13 +134,14 @@ public sealed class StaticBatcher
 
     private List<StaticBatch> Merge(IReadOnlyList<MeshRenderer> candidates)
     {
-        // group by (material, layer) in first-seen order so builds are deterministic
-        var groups = new Dictionary<(Material, int), List<MeshRenderer>>();
-        var order = new List<(Material, int)>();
+        // group by (material, layer, region) in first-seen order so builds are deterministic
+        var groups = new Dictionary<(Material, int, int), List<MeshRenderer>>();
+        var order = new List<(Material, int, int)>();
+        var regions = Regions;
         foreach (var r in candidates)
         {
             if (!IsMergeable(r)) continue;
-            var key = (r.Material!, r.GameObject.Layer);
+            var key = (r.Material!, r.GameObject.Layer, regions?.Invoke(r) ?? 0);
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = new List<MeshRenderer>();

@@ -18,7 +18,25 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
-    public string Content { get; set; } = "";
+    private string content = "";
+
+    /// <summary>The text; setting another text shows all of it again (see <see cref="MaxVisibleCharacters"/>).</summary>
+    public string Content
+    {
+        get => content;
+        set
+        {
+            value ??= "";
+            if (string.Equals(value, content, StringComparison.Ordinal)) return;
+            content = value;
+            MaxVisibleCharacters = -1;
+        }
+    }
+
+    /// <summary>Shows only the first this many characters of the laid-out text; negative shows it all. Typing a text
+    /// out by raising this keeps its line breaks where the whole text puts them and lays it out once, where adding to
+    /// <see cref="Content"/> letter by letter makes a new string and a new layout every letter.</summary>
+    public int MaxVisibleCharacters { get; set; } = -1;
 
     /// <summary>Font size in canvas units.</summary>
     public float FontSize
@@ -43,7 +61,7 @@ public sealed class Text : Graphic
     internal override void Paint(UiPainter painter, in UiGeometry g)
     {
         var content = Content;
-        if (string.IsNullOrEmpty(content)) return;
+        if (string.IsNullOrEmpty(content) || MaxVisibleCharacters == 0) return;
         var color = PaintColor;
         if (color.A <= 0f) return;
         float unit = g.AxisScale.Y;
@@ -56,6 +74,7 @@ public sealed class Text : Graphic
         c.Alignment = Alignment;
         c.Wrap = Wrap;
         c.Color = color;
+        c.MaxCharacters = MaxVisibleCharacters > 0 ? MaxVisibleCharacters : 0;
     }
 
     private void Refresh(string content, float fontPx, Vector2 sizePx, ITextMeasurer measurer)

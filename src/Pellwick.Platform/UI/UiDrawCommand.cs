@@ -34,4 +34,6 @@ public struct UiDrawCommand
     public float FontSize;
     public TextAlignment Alignment;
     public bool Wrap;
+    /// <summary>Only the first this many characters of <see cref="Text"/> are painted; 0 paints them all.</summary>
+    public int MaxCharacters;
 }

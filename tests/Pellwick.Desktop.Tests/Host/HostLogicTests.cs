@@ -56,8 +56,9 @@ public sealed class HostLogicTests
         Assert.Equal(297, timings.Percentile(s => s.FrameMs, 0.99));
         Assert.Equal(40, timings.MeanAllocatedBytes());
         var report = timings.Report("test");
-        Assert.Contains("update median 50.000 ms, p99 99.000 ms", report);
-        Assert.Contains("most 4000 bytes, 1 of 100 frames allocated", report);
+        Assert.Contains("update median 50.000 ms, p95 95.000 ms, p99 99.000 ms", report);
+        Assert.Contains("most 4000 bytes, 1 of 100 frames allocated (1.00 %)", report);
+        Assert.Contains("process CPU time per frame", report);
     }
 
     [Fact]

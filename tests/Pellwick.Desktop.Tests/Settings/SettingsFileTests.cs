@@ -9,7 +9,7 @@ public sealed class SettingsFileTests
     private const string GoodFile = """
         {
           "masterVolume": 0.5, "musicVolume": 0.25, "effectsVolume": 0.75,
-          "lookDegreesPerCount": 0.25, "invertLook": true, "fullscreen": true, "pauseOnFocusLoss": false,
+          "lookDegreesPerCount": 0.25, "invertLook": true, "fullscreen": true, "pauseOnFocusLoss": false, "renderScale": 0.75,
           "keyBindings": { "run": ["LeftShift"], "action": ["Q"], "hide": ["C"], "door_open": ["F"], "door_close": ["G"],
                            "pause": ["P", "Escape"], "back": ["Escape"], "next": ["Enter"], "skip": ["Enter"],
                            "retry": ["R"], "home": ["H"], "fast_forward": ["Right"], "map": "M" },
@@ -50,6 +50,7 @@ public sealed class SettingsFileTests
         Assert.Equal(0.25f, s.LookSensitivity);
         Assert.True(s.InvertLook && s.Fullscreen);
         Assert.False(s.PauseOnFocusLoss);
+        Assert.Equal(0.75f, s.RenderScale);
         Assert.Equal([Key.Q], s.KeyBindings.KeysOf(ControlIds.Action));
         Assert.Equal([Key.M], s.KeyBindings.KeysOf("map"));
         Assert.Equal([ControlIds.Pause, ControlIds.Back], s.KeyBindings.ControlsOf(Key.Escape));
@@ -67,6 +68,7 @@ public sealed class SettingsFileTests
     [InlineData("invertLook", "1")]
     [InlineData("fullscreen", "\"yes\"")]
     [InlineData("pauseOnFocusLoss", "null")]
+    [InlineData("renderScale", "1.5")]
     [InlineData("houseAdFillRate", "2")]
     [InlineData("houseAdLatency", "-1")]
     [InlineData("keyBindings", "[]")]
@@ -195,6 +197,7 @@ public sealed class SettingsFileTests
         "invertLook" => s.InvertLook.ToString(),
         "fullscreen" => s.Fullscreen.ToString(),
         "pauseOnFocusLoss" => s.PauseOnFocusLoss.ToString(),
+        "renderScale" => s.RenderScale.ToString(),
         "houseAdFillRate" => s.HouseAdFillRate.ToString(),
         "houseAdLatency" => s.HouseAdLatency.ToString(),
         "keyBindings" => string.Join(";", s.KeyBindings.Controls.Select(c => c + "=" + string.Join(",", s.KeyBindings.KeysOf(c)))),

@@ -88,12 +88,12 @@ public class CinematicRigTests
     {
         var f = Create(mission: 2, "Go!", new Point(5f, 1f));
         Assert.False(f.Rig.moveNow);
-        Assert.Equal("", f.Caption.Content);
+        Assert.Equal("", Shown(f.Caption));
         string[] typed = ["G", "Go", "Go!"];
         float last = Time.Elapsed;
         foreach (string text in typed)
         {
-            Assert.True(f.Play.Host.RunUntil(() => f.Caption.Content == text, 30));
+            Assert.True(f.Play.Host.RunUntil(() => Shown(f.Caption) == text, 30));
             Assert.InRange(Time.Elapsed - last, 0.08f - 0.001f, 0.08f + 1f / 60f + 0.001f);
             last = Time.Elapsed;
             Assert.True(f.Typing.IsPlaying);
@@ -103,6 +103,10 @@ public class CinematicRigTests
         Assert.InRange(Time.Elapsed - last, 0.08f - 0.001f, 0.08f + 1f / 60f + 0.001f);
         Assert.False(f.Typing.IsPlaying);
     }
+
+    // what the caption paints: its text up to the characters typed so far
+    private static string Shown(Text caption) =>
+        caption.MaxVisibleCharacters < 0 ? caption.Content : caption.Content[..Math.Min(caption.MaxVisibleCharacters, caption.Content.Length)];
 
     [Fact]
     public void In_mission_one_the_rig_sets_off_at_once_without_typing()

@@ -178,6 +178,23 @@ public class RenderSceneTests
     }
 
     [Fact]
+    public void Static_renderers_of_different_regions_go_into_different_batches_each_bounded_by_its_region()
+    {
+        var (world, _) = TestWorld.Create();
+        var wall = new Material("wall");
+        for (int i = 0; i < 3; i++) Box($"west {i}", new Vector3(-5 - i, 0, 6), wall, isStatic: true);
+        for (int i = 0; i < 2; i++) Box($"east {i}", new Vector3(5 + i, 0, 6), wall, isStatic: true);
+        var batcher = RenderScene.For(world).StaticBatches;
+        batcher.Regions = r => r.Transform.Position.X < 0f ? 1 : 2;
+
+        var batches = StaticBatcher.Build(world);
+
+        Assert.Equal(2, batches.Count);
+        Assert.Equal([3, 2], batches.Select(b => b.Members.Count));
+        Assert.True(batches[0].Bounds.Max.X < 0f && batches[1].Bounds.Min.X > 0f);
+    }
+
+    [Fact]
     public void A_static_renderer_that_moves_breaks_its_batch_and_draws_on_its_own_after_the_rebuild()
     {
         var (world, host) = TestWorld.Create();

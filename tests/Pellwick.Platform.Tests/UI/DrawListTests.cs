@@ -144,6 +144,31 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_text_typed_out_keeps_its_whole_layout_and_paints_only_its_first_characters()
+    {
+        var ui = UiScene.Create();
+        ui.World.Services.Register<ITextMeasurer>(new FixedWidthMeasurer(10f));
+        var text = Ui.CreateText("Caption", ui.Canvas, "aaaa bbbb cccc");
+        text.RectTransform.SizeDelta = new Vector2(85f, 100f);
+        text.Color = A;
+        text.MaxVisibleCharacters = 0;
+        ui.Frame();
+        Assert.DoesNotContain(ui.Commands, c => c.Color == A); // nothing typed yet
+
+        text.MaxVisibleCharacters = 6;
+        ui.Frame();
+        var typed = ui.CommandWithColor(A);
+        Assert.Equal(("aaaa\nbbbb\ncccc", 6), (typed.Text, typed.MaxCharacters));
+        text.MaxVisibleCharacters = 7;
+        ui.Frame();
+        Assert.Same(typed.Text, ui.CommandWithColor(A).Text); // one layout for the whole typing
+
+        text.Content = "dddd";
+        ui.Frame();
+        Assert.Equal(("dddd", 0), (ui.CommandWithColor(A).Text, ui.CommandWithColor(A).MaxCharacters)); // a new text shows whole
+    }
+
+    [Fact]
     public void Best_fit_shrinks_the_font_until_the_text_fits()
     {
         var ui = UiScene.Create();
