@@ -133,12 +133,19 @@ public static class NeighbourClips
 
     // ---- daily routine ----
 
-    private static AnimationClip Work() => new ClipSketch("Work", 1.0f, loop: true)
-        .Key(0f, Stand.R(Spine, 30f).R(ArmR, -120f, 0f, 10f).R(ForearmR, -60f).R(ArmL, -50f, 0f, -10f).R(ForearmL, -40f).R(Head, 20f))
-        .Key(0.35f, Stand.R(Spine, 38f).R(ArmR, -40f, 0f, 10f).R(ForearmR, -20f).R(ArmL, -50f, 0f, -10f).R(ForearmL, -40f).R(Head, 25f))
-        .Key(0.5f, Stand.R(Spine, 36f).R(ArmR, -45f, 0f, 10f).R(ForearmR, -25f).R(ArmL, -50f, 0f, -10f).R(ForearmL, -40f).R(Head, 25f))
-        .Event(0.35f, "PlayDiggingSound")
-        .Build();
+    /// <summary>Work is his cooking at the stove: the left hand holds the pan's handle, the right stirs round the
+    /// pan, the head bent over it; now and then he leans in to sniff.</summary>
+    private static AnimationClip Work()
+    {
+        var pan = Stand.R(Spine, 16f).R(Head, 24f).R(ArmL, -38f, 0f, -4f).R(ForearmL, -52f, 20f);
+        Pose Stir(float yaw, float reach) => pan.R(ArmR, -30f - reach, yaw, 10f).R(ForearmR, -62f + reach * 0.5f, -yaw);
+        return new ClipSketch("Work", 1.6f, loop: true)
+            .Key(0f, Stir(0f, 8f))
+            .Key(0.4f, Stir(-18f, 16f))
+            .Key(0.8f, Stir(0f, 22f).R(Spine, 20f).R(Head, 28f))
+            .Key(1.2f, Stir(18f, 14f))
+            .Build();
+    }
 
     private static AnimationClip SitLoop() => new ClipSketch("Sit", 4f, loop: true)
         .Key(0f, Seated.R(Head, -2f))

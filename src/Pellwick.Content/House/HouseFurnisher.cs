@@ -100,7 +100,7 @@ public sealed class HouseFurnisher
         f.Put(r, "FridgeHandle", 7.1f, 0.9f, 6.18f, 0.04f, 0.5f, 0.04f, Metal, solid: false);
         f.Shelf(r, "WallShelf", 4.3f, 1.5f, 6.8f, 2.4f, 0.8f, 0.3f, 2);
         f.Table(r, "DiningTable", Spots.DiningTable, 1.8f, 1.0f, 0.76f, LightWood);
-        f.Chair(r, "Chair", 4.1f, 0f, 2.35f, 0f, DarkWood);
+        f.Chair(r, "Chair", Spots.DiningChair.X, Spots.DiningChair.Y, Spots.DiningChair.Z, Spots.DiningChair.Yaw, DarkWood);
         f.Chair(r, "Chair", 5.1f, 0f, 2.35f, 0f, DarkWood);
         f.Chair(r, "Chair", 4.1f, 0f, 4.05f, 180f, DarkWood);
         f.Chair(r, "Chair", 5.1f, 0f, 4.05f, 180f, DarkWood);

@@ -69,6 +69,8 @@ public static class Spots
     public static readonly Spot Stove = new(nameof(Stove), new(6.55f, GroundFloor, 6.6f), 180f);
     public static readonly Spot Fridge = new(nameof(Fridge), new(7.4f, GroundFloor, 6.55f), 180f);
     public static readonly Spot DiningTable = new(nameof(DiningTable), new(4.6f, GroundFloor, 3.2f), 180f);
+    /// <summary>His place at the dining table: the chair at its south-west corner, facing the table.</summary>
+    public static readonly Spot DiningChair = new(nameof(DiningChair), new(4.1f, GroundFloor, 2.35f), 0f);
     public static readonly Spot Pantry = new(nameof(Pantry), new(7.5f, GroundFloor, 0.75f), 270f);
     public static readonly Spot Workbench = new(nameof(Workbench), new(3.6f, GroundFloor, 7.5f), 0f);
     public static readonly Spot StoreShelves = new(nameof(StoreShelves), new(5.5f, GroundFloor, 11.6f), 180f);
@@ -140,11 +142,19 @@ public static class Spots
     public static readonly HidePlace ShedHide = new(nameof(ShedHide), new(-11f, 1f, -0.6f), new(2.6f, 2f, 1.0f), new(-12.7f, 1.4f, -1.2f));
 
     // --- hiding places that missions put up where they need one
+    /// <summary>Crouched in the kitchen's corner by its door, looking past the table to the stove (the view sits at the
+    /// corner's open side, so the child crouching behind it is out of the picture).</summary>
+    public static readonly HidePlace KitchenDoorHide = new(nameof(KitchenDoorHide), new(2.6f, 1f, 0.65f), new(1.1f, 2f, 1.1f), new(3.3f, 1.4f, 1.45f));
     /// <summary>Behind the west hedge, looking over it at the porch.</summary>
     // the hedge's whole length and a long stride in front of it, reaching to the porch: two strides from the door mat
     public static readonly HidePlace HedgeHide = new(nameof(HedgeHide), new(-4.55f, 1f, -2f), new(4.1f, 2f, 2f), new(-4f, 1.05f, -0.6f));
     /// <summary>Behind his bedroom curtain by the dresser.</summary>
     public static readonly HidePlace BedroomCurtainHide = new(nameof(BedroomCurtainHide), new(-3.2f, UpperFloor + 1f, 1.2f), new(1.8f, 2f, 1.6f), new(-2.6f, UpperFloor + 1.45f, 0.35f));
+    /// <summary>Crouched under the kitchen's side window, looking across the dining table (the view sits at the
+    /// window's room side, the child behind it).</summary>
+    public static readonly HidePlace KitchenWindowHide = new(nameof(KitchenWindowHide), new(7.5f, 1f, 3.5f), new(0.9f, 2f, 1.2f), new(6.85f, 1.35f, 3.3f));
+    /// <summary>Crouched beside the study's reading chair, looking up the room at the gun rack.</summary>
+    public static readonly HidePlace ReadingChairHide = new(nameof(ReadingChairHide), new(-4.4f, UpperFloor + 1f, 7.7f), new(1f, 2f, 1f), new(-4.3f, UpperFloor + 1.25f, 8.5f));
     /// <summary>In the study's corner by its door, watching the landing.</summary>
     public static readonly HidePlace StudyHide = new(nameof(StudyHide), new(-3f, UpperFloor + 1f, 9.3f), new(1.6f, 2f, 1.6f), new(-2.4f, UpperFloor + 1.45f, 8f));
 

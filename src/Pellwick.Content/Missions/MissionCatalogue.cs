@@ -12,12 +12,12 @@ public static class MissionCatalogue
         MissionFour.Entry,
         MissionFive.Entry,
         MissionSix.Entry,
-        new(7, "Kitchen Flames"),
-        new(8, "Chilli Pie"),
+        MissionSeven.Entry,
+        MissionEight.Entry,
         MissionNine.Entry,
         MissionTen.Entry,
         MissionEleven.Entry,
-        new(12, "Loaded Guns"),
+        MissionTwelve.Entry,
     ];
 
     /// <summary>Episode 2, the survival episode: its layer rides on every template, 1 to 14.</summary>

@@ -225,7 +225,7 @@ internal static class MissionKit
     /// <summary>A prank played as a chain of stations under <paramref name="parent"/> (the placed tool, mostly): the first
     /// claims him when the parent comes on, each arrival hands him to the next stop after its
     /// <see cref="StationStop.NextAfter"/>, and arriving at the last wins the mission <paramref name="winDelay"/> s later
-    /// (null: the mission is won another way, the chain only plays the prank).</summary>
+    /// (null: the chain itself wins nothing; the mission is won another way, a door or the last stop's own "LevelEnd").</summary>
     public static RedirectToMe[] Chain(GameObject parent, float? winDelay, params StationStop[] stops)
     {
         if (stops.Length == 0) throw new ArgumentException("a chain of stations needs at least one stop", nameof(stops));

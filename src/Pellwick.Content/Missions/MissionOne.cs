@@ -71,12 +71,12 @@ public static class MissionOne
         var playerStart = MissionKit.Point(root, "PlayerStart", MissionKit.PlayerFeet(PlayerStart), 0f);
         var neighbourStart = MissionKit.Point(root, "NeighbourStart", NeighbourStart, 180f);
 
-        // his evening: a look out of the hall, the washing-up, tidying the bookshelf; he watches at each
+        // his evening: a look out of the hall, the washing-up, dusting the bookshelf; he watches at each
         var route = new[]
         {
             MissionKit.WayPoint(root, "HallLook", Spots.HallInside, Spots.HallInside.Yaw, 5f, Enemy_States.Searching, watched: true),
             MissionKit.WayPoint(root, "KitchenSink", Spots.KitchenSink.Reach(0.6f), Spots.KitchenSink.FacingIt, 9f, Enemy_States.Cleaning, watched: true),
-            MissionKit.WayPoint(root, "Bookshelf", Spots.Bookshelf.Offset(0.8f, 0f, 0.2f), Spots.Bookshelf.FacingIt, 8f, Enemy_States.Work, watched: false),
+            MissionKit.WayPoint(root, "Bookshelf", Spots.Bookshelf.Offset(0.8f, 0f, 0.2f), Spots.Bookshelf.FacingIt, 8f, Enemy_States.Cleaning, watched: false),
         };
 
         var tutorial = HouseKit.Group(root.Transform, "Tutorial", Vector3.Zero).Transform;

@@ -26,4 +26,12 @@ public sealed record StationStop(string Name, Vector3 Stand, float Yaw, Enemy_St
 
     /// <summary>The picture-in-picture framing on arrival, local to him (position, euler angles, field of view), if set.</summary>
     public (Vector3 Position, Vector3 Euler, float Fov)? Framing { get; init; }
+
+    /// <summary>This stop with its picture-in-picture framing written as a camera place in the house and a point to look
+    /// at: the arrival stands him at <see cref="Stand"/> facing <see cref="Yaw"/>, so the view hangs from him there.</summary>
+    public StationStop SeenFrom(Vector3 eye, Vector3 lookAt, float fov)
+    {
+        var (position, euler) = LookAngles.LocalPose(Stand, Quat.Euler(0f, Yaw, 0f), eye, lookAt);
+        return this with { Framing = (position, euler, fov) };
+    }
 }

@@ -49,6 +49,21 @@ public static class CarelessWalkthroughs
     public static IReadOnlyList<PilotStep> MissionSix(GamePlayObjects scene) =>
         RunUpToHim(scene, [.. MissionSixWalkthrough.Steps(scene).Take(1), WalkTo("up the drive", Spots.DriveStreetEnd.Offset(-1f, 0f, 2f), _ => Caught(scene))]);
 
+    /// <summary>Mission 7: the oil, then straight into the kitchen, where he lays the table watching the door.</summary>
+    public static IReadOnlyList<PilotStep> MissionSeven(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionSevenWalkthrough.Steps(scene).Take(3), WalkTo("into the kitchen", Spots.Opening("KitchenDoor").Reach(1.2f), _ => Caught(scene)),
+            WaitUntil("he looks up", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
+    /// <summary>Mission 8: the sauce, then waiting by the table until he sits down to eat and looks up.</summary>
+    public static IReadOnlyList<PilotStep> MissionEight(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionEightWalkthrough.Steps(scene).Take(4), WalkTo("wait by the table", Spots.DiningTable.Offset(-1.6f, 0f, 1.2f), _ => Caught(scene)),
+            WaitUntil("he sits down", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
+    /// <summary>Mission 12: the bullets and straight to his rack, without drawing him away first.</summary>
+    public static IReadOnlyList<PilotStep> MissionTwelve(GamePlayObjects scene) =>
+        RunUpToHim(scene, [.. MissionTwelveWalkthrough.StraightToTheRack(scene).Take(3), WalkTo("into the study", Content.MissionTwelve.BulletSpotReach, _ => Caught(scene)),
+            WaitUntil("he looks up", _ => Caught(scene) || scene.Neighbour.GetComponent<NeighbourController>()!.isAlert)]);
+
     /// <summary>Mission 10: up the side yard into the back yard while he digs.</summary>
     public static IReadOnlyList<PilotStep> MissionTen(GamePlayObjects scene) =>
         RunUpToHim(scene, [.. MissionTenWalkthrough.Steps(scene).Take(1), WalkTo("into the back yard", Spots.RainButt.Offset(-2f, 0f, 0f), _ => Caught(scene))]);

@@ -92,6 +92,7 @@ public sealed class MissionPilot : GameBehaviour
         {
             begun = true;
             history.Add($"{GameTime:F1} s: {step.What}");
+            Log.Info($"pilot: {history[^1]}");
             step.Begin(this);
         }
         if (!step.Tick(this)) return;

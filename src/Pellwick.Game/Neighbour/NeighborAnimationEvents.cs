@@ -134,7 +134,8 @@ public class NeighborAnimationEvents : GameBehaviour, IRebuiltInPlace
     /// <summary>Trigger of the model's graph for the reading yawn.</summary>
     public const string ReadYawnTrigger = "ReadYawn";
 
-    /// <summary>Push given to the thrown match stick.</summary>
+    /// <summary>Push given to the thrown match stick, as authored for him facing -z (down and ahead of him); it
+    /// turns with him, so the stick flies at what he faces (the stove) whichever way that is.</summary>
     public static readonly Vector3 MatchStickImpulse = new(0f, -3f, -6f);
 
     /// <summary>Seconds from the shot to the win screen.</summary>
@@ -235,12 +236,21 @@ public class NeighborAnimationEvents : GameBehaviour, IRebuiltInPlace
         Invoke(nameof(Throw), LightToThrowSeconds);
     }
 
-    /// <summary>Detaches the match stick and pushes it with a rigid body impulse.</summary>
+    /// <summary>Detaches the match stick and pushes it with a rigid body impulse towards what he faces.</summary>
     public void Throw()
     {
         if (matchStick == null) return;
         var body = Drop(matchStick);
-        body.AddForce(MatchStickImpulse, ForceMode.Impulse);
+        body.AddForce(MatchStickPush(Transform.Rotation), ForceMode.Impulse);
+    }
+
+    /// <summary>The match stick's push for a model turned by <paramref name="facing"/>: the authored impulse turned
+    /// by his yaw from the -z facing it was written for.</summary>
+    public static Vector3 MatchStickPush(Quaternion facing)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, facing);
+        float yaw = MathF.Atan2(forward.X, forward.Z) + MathF.PI;
+        return Vector3.Transform(MatchStickImpulse, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
     }
 
     public void HideMatchBox()

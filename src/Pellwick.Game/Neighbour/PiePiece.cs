@@ -10,4 +10,10 @@ public class PiePiece : GameBehaviour
     public GameObject tablePiePiece = null!;
 
     protected override void Start() => Instance = this;
+
+    // The pie goes with its mission's copy: the next mission must not find it through the static.
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 }

@@ -190,10 +190,16 @@ public class AnimationEventTests
         Assert.Equal([events.rashesTextureMat, events.rashesTextureMat], renderer.Materials);
     }
 
-    [Fact]
-    public void The_match_stick_is_lit_then_thrown_off_on_its_own_body()
+    // The throw is authored for him facing -z; it turns with him, so the stick flies at whatever he faces (the stove).
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(270f)]
+    public void The_match_stick_is_lit_then_thrown_off_on_its_own_body_at_what_he_faces(float yaw)
     {
         var (house, events, props) = Rigged();
+        props.Model.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         var stick = props["matchStick"];
         var from = stick.Transform.Position;
         events.ThrowMatchStick();
@@ -204,7 +210,9 @@ public class AnimationEventTests
         Assert.NotNull(stick.GetComponent<Rigidbody>());
         house.Run(0.2f);
         var moved = stick.Transform.Position - from;
-        Assert.True(moved.Z < -1f && moved.Y < -0.5f, $"moved {moved}");
+        var ahead = Vector3.Dot(moved, props.Model.Transform.Forward);
+        var aside = Vector3.Dot(moved, props.Model.Transform.Right);
+        Assert.True(ahead > 1f && MathF.Abs(aside) < 0.1f && moved.Y < -0.5f, $"facing {yaw}: moved {moved}");
     }
 
     [Fact]
