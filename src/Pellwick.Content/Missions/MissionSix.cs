@@ -91,7 +91,8 @@ public static class MissionSix
         placed.SetActive(false);
         Station(placed, sounds);
 
-        MissionKit.Collect<ToolCollection>(root.Transform, scene, "WrenchPickup", Spots.CarportShelf.Reach(0.6f) with { Y = 1f }, new Vector3(2f, 2.2f, 2.2f), 1, wrench, wrenchMarker, boardStep);
+        // all round the shelf: a player who comes up by the fence meets its back first
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "WrenchPickup", Spots.CarportShelf.Up(1f), new Vector3(2.6f, 2.2f, 2.4f), 1, wrench, wrenchMarker, boardStep);
         MissionKit.Place(boardStep.Transform, scene, "BoardPlace", Spots.BoardPark.Offset(-0.6f, 1f, -0.2f), new Vector3(2f, 2f, 2f), 1, placed, boardMarker,
             MissionKit.HideMarker(root.Transform, Spots.WoodpileHide, "hide behind the woodpile"));
 
