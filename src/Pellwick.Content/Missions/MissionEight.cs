@@ -90,34 +90,9 @@ public static class MissionEight
         var chilli = Shapes.Hidden(Shapes.Piece(slice.Transform, "Chilli", PrimitiveType.Box, new Vector3(0f, 0.05f, 0f), new Vector3(0.1f, 0.012f, 0.12f), Shapes.Paint("chilli sauce", new Color(0.85f, 0.08f, 0.04f))));
         Prank(placed, sounds);
 
-        var collect = MissionKit.Volume(root.Transform, "ChilliSaucePickup", Sauce with { Y = 1f } + new Vector3(0f, 0f, -0.4f), new Vector3(2f, 2.2f, 2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = bottle;
-            t.CurrentParticle = bottleMarker;
-            t.targetParticle = tableStep;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var place = MissionKit.Volume(tableStep.Transform, "PiePlace", SliceReach + new Vector3(0.25f, 1.4f, 0f), new Vector3(1.4f, 2f, 1.6f));
-        place.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = place.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = placed;
-            p.CurrentParticle = tableMarker;
-            p.targetParticle = chilli;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-            p.EnableTargetParticleTime = 0.3f;
-            p.ShouldAlert = true;
-            p.AlertStopTime = 4f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "ChilliSaucePickup", Sauce with { Y = 1f } + new Vector3(0f, 0f, -0.4f), new Vector3(2f, 2.2f, 2f), 1, bottle, bottleMarker, tableStep);
+        MissionKit.Place(tableStep.Transform, scene, "PiePlace", SliceReach + new Vector3(0.25f, 1.4f, 0f), new Vector3(1.4f, 2f, 1.6f), 1, placed, tableMarker, chilli,
+            p => { p.EnableTargetParticleTime = 0.3f; p.ShouldAlert = true; p.AlertStopTime = 4f; });
 
         MissionKit.DownstairsWatchZone(root, 45f);
         MissionKit.HideSpot(root.Transform, scene, Hide);

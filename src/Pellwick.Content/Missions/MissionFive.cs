@@ -99,30 +99,8 @@ public static class MissionFive
         poured.SetActive(false);
         Prank(poured, sounds);
 
-        var collect = MissionKit.Volume(root.Transform, "HairRemoverPickup", HairRemover with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = remover;
-            t.CurrentParticle = removerMarker;
-            t.targetParticle = shelfStep;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var pour = MissionKit.Volume(shelfStep.Transform, "ShelfPour", AtTheShelf + new Vector3(0f, 1.4f, -0.2f), new Vector3(1.8f, 2f, 1.6f));
-        pour.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = pour.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = poured;
-            p.CurrentParticle = shelfMarker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "HairRemoverPickup", HairRemover with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f), 1, remover, removerMarker, shelfStep);
+        MissionKit.Place(shelfStep.Transform, scene, "ShelfPour", AtTheShelf + new Vector3(0f, 1.4f, -0.2f), new Vector3(1.8f, 2f, 1.6f), 1, poured, shelfMarker);
         MissionKit.HideSpot(root.Transform, scene, Spots.StudyHide);
 
         // the secret chamber's door says what it is to a player who finds it

@@ -105,30 +105,8 @@ public static class MissionFour
         placed.SetActive(false);
         Prank(placed, sounds);
 
-        var collect = MissionKit.Volume(root.Transform, "SkeletonPickup", Skeleton + new Vector3(-0.3f, 1f, 0f), new Vector3(2.2f, 2.2f, 2.2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = skeleton;
-            t.CurrentParticle = skeletonMarker;
-            t.targetParticle = bedsideStep;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var place = MissionKit.Volume(bedsideStep.Transform, "BedsidePlace", Bedside + new Vector3(-0.2f, 1.4f, -0.1f), new Vector3(2f, 2f, 2f));
-        place.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = place.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = placed;
-            p.CurrentParticle = bedsideMarker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "SkeletonPickup", Skeleton + new Vector3(-0.3f, 1f, 0f), new Vector3(2.2f, 2.2f, 2.2f), 1, skeleton, skeletonMarker, bedsideStep);
+        MissionKit.Place(bedsideStep.Transform, scene, "BedsidePlace", Bedside + new Vector3(-0.2f, 1.4f, -0.1f), new Vector3(2f, 2f, 2f), 1, placed, bedsideMarker);
         MissionKit.HideSpot(root.Transform, scene, Hide);
 
         // downstairs and the garden: dawdle upstairs and he wakes and comes to look

@@ -179,7 +179,7 @@ internal static class MissionKit
     /// <summary>Where a tool is put: its volume, the action button, the placed tool that comes on (carrying the prank's
     /// station), its marker, and what comes on once it is put (the marker of a place to hide and watch from).</summary>
     public static ToolPlacer Place(Transform parent, GamePlayObjects scene, string name, Vector3 center, Vector3 size, int id, GameObject placed, GameObject marker,
-        GameObject? next = null)
+        GameObject? next = null, Action<ToolPlacer>? configure = null)
     {
         var volume = Volume(parent, name, center, size);
         return volume.AddComponent<ToolPlacer>(p =>
@@ -193,6 +193,7 @@ internal static class MissionKit
             p.disableCurrentParticleTime = 0.3f;
             p.targetParticle = next;
             p.EnableTargetParticleTime = 0.5f;
+            configure?.Invoke(p);
         });
     }
 

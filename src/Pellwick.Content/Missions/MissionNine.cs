@@ -96,30 +96,8 @@ public static class MissionNine
         mixed.SetActive(false);
         Prank(scene, mixed, sounds);
 
-        var collect = MissionKit.Volume(root.Transform, "ItchPowderPickup", ItchPowder with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = powder;
-            t.CurrentParticle = powderMarker;
-            t.targetParticle = tinStep;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var mix = MissionKit.Volume(tinStep.Transform, "TalcumMix", Talcum + new Vector3(0f, 0.5f, 0.6f), new Vector3(1.6f, 2f, 1.6f));
-        mix.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = mix.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = mixed;
-            p.CurrentParticle = tinMarker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "ItchPowderPickup", ItchPowder with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f), 1, powder, powderMarker, tinStep);
+        MissionKit.Place(tinStep.Transform, scene, "TalcumMix", Talcum + new Vector3(0f, 0.5f, 0.6f), new Vector3(1.6f, 2f, 1.6f), 1, mixed, tinMarker);
         MissionKit.HideSpot(root.Transform, scene, Hide);
 
         MissionKit.DownstairsWatchZone(root, 60f);

@@ -86,32 +86,9 @@ public static class MissionSeven
         placed.SetActive(false);
         Prank(placed, scene, sounds, events);
 
-        var collect = MissionKit.Volume(root.Transform, "OilCanPickup", OilCan with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = can;
-            t.CurrentParticle = canMarker;
-            t.targetParticle = hobStep;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var place = MissionKit.Volume(hobStep.Transform, "HobPlace", OilSpotReach + new Vector3(0f, 1.4f, 0.45f), new Vector3(1.6f, 2f, 1.4f));
-        place.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = place.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = placed;
-            p.CurrentParticle = hobMarker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-            p.ShouldAlert = true;
-            p.AlertStopTime = 4f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "OilCanPickup", OilCan with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f), 1, can, canMarker, hobStep);
+        MissionKit.Place(hobStep.Transform, scene, "HobPlace", OilSpotReach + new Vector3(0f, 1.4f, 0.45f), new Vector3(1.6f, 2f, 1.4f), 1, placed, hobMarker,
+            configure: p => { p.ShouldAlert = true; p.AlertStopTime = 4f; });
         MissionKit.HideSpot(root.Transform, scene, Hide);
 
         // the upper floor is out of his way: a player who stays up there is heard and looked for

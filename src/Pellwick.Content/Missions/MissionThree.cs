@@ -90,30 +90,8 @@ public static class MissionThree
         placed.SetActive(false);
         Station(placed, sounds, soot);
 
-        var collect = MissionKit.Volume(root.Transform, "BatteryPickup", Battery with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = battery;
-            t.CurrentParticle = batteryMarker;
-            t.targetParticle = tubStep;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var place = MissionKit.Volume(tubStep.Transform, "TubPlace", BatterySpot + new Vector3(-0.4f, 1.4f, 0f), new Vector3(2f, 2f, 1.6f));
-        place.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = place.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = placed;
-            p.CurrentParticle = tubMarker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "BatteryPickup", Battery with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f), 1, battery, batteryMarker, tubStep);
+        MissionKit.Place(tubStep.Transform, scene, "TubPlace", BatterySpot + new Vector3(-0.4f, 1.4f, 0f), new Vector3(2f, 2f, 1.6f), 1, placed, tubMarker);
         MissionKit.HideSpot(root.Transform, scene, Spots.StudyHide);
 
         // downstairs and the garden: a player who lingers upstairs is heard

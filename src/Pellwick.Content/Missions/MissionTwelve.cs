@@ -109,10 +109,14 @@ public static class MissionTwelve
         stations[0].ObjectToHide = distraction;
         stations[0].objectHideDelay = 0f;
 
-        Collect(scene, root.Transform, "AlarmClockPickup", 1, clock, Clock, clockMarker, tableStep);
-        Place(scene, tableStep.Transform, "KitchenTablePlace", 1, setClock, ClockSpotReach + new Vector3(-0.3f, 1.4f, 0f), tableMarker, alert: false);
-        Collect(scene, root.Transform, "BulletsPickup", 2, bullets, Bullets, bulletsMarker, rackStep);
-        Place(scene, rackStep.Transform, "RackPlace", 2, loaded, BulletSpotReach + new Vector3(-0.4f, 1.4f, 0f), rackMarker, alert: true);
+        var pickup = new Vector3(2.2f, 2.2f, 2.2f);
+        var putDown = new Vector3(1.8f, 2f, 1.8f);
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "AlarmClockPickup", Clock with { Y = Clock.Y + 0.2f }, pickup, 1, clock, clockMarker, tableStep);
+        MissionKit.Place(tableStep.Transform, scene, "KitchenTablePlace", ClockSpotReach + new Vector3(-0.3f, 1.4f, 0f), putDown, 1, setClock, tableMarker,
+            configure: p => p.AlertStopTime = 4f);
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "BulletsPickup", Bullets with { Y = Bullets.Y + 0.2f }, pickup, 2, bullets, bulletsMarker, rackStep);
+        MissionKit.Place(rackStep.Transform, scene, "RackPlace", BulletSpotReach + new Vector3(-0.4f, 1.4f, 0f), putDown, 2, loaded, rackMarker,
+            configure: p => { p.ShouldAlert = true; p.AlertStopTime = 4f; });
         MissionKit.HideSpot(root.Transform, scene, Hide);
 
         // downstairs and the garden: a player who lingers upstairs is heard
@@ -179,40 +183,6 @@ public static class MissionTwelve
             }.SeenFrom(fromTheDoor, face, 40f));
         stations[1].GameObject.AddComponent<ShowAfterArrival>(a => { a.Station = stations[1]; a.Shown = smoke; a.Delay = 1.35f; });
         return stations;
-    }
-
-    private static void Collect(GamePlayObjects scene, Transform parent, string name, int id, GameObject tool, Vector3 at, GameObject marker, GameObject next)
-    {
-        var volume = MissionKit.Volume(parent, name, at with { Y = at.Y + 0.2f }, new Vector3(2.2f, 2.2f, 2.2f));
-        volume.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = id;
-            t.objCol = volume.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = tool;
-            t.CurrentParticle = marker;
-            t.targetParticle = next;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-    }
-
-    private static void Place(GamePlayObjects scene, Transform parent, string name, int id, GameObject placed, Vector3 center, GameObject marker, bool alert)
-    {
-        var volume = MissionKit.Volume(parent, name, center, new Vector3(1.8f, 2f, 1.8f));
-        volume.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = id;
-            p.objCol = volume.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = placed;
-            p.CurrentParticle = marker;
-            p.mObjectInteractionTime = 0.3f;
-            p.disableCurrentParticleTime = 0.3f;
-            p.ShouldAlert = alert;
-            p.AlertStopTime = 4f;
-        });
     }
 
     private static GameObject ClockProp(Transform parent, string name, Vector3 at)

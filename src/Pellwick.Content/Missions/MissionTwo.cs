@@ -86,32 +86,9 @@ public static class MissionTwo
         Rats(placed, ratGraph);
         Station(placed, sounds);
 
-        var collect = MissionKit.Volume(root.Transform, "RatBoxPickup", RatBox with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f));
-        collect.AddComponent<ToolCollection>(t =>
-        {
-            t.ObjectID = 1;
-            t.objCol = collect.GetComponent<BoxCollider>();
-            t.interactionBtn = scene.Hud.ActionButton;
-            t.mObject = box;
-            t.CurrentParticle = boxMarker;
-            t.targetParticle = bedside;
-            t.mObjectInteractionTime = 0.2f;
-            t.disableCurrentParticleTime = 0.5f;
-            t.EnableTargetParticleTime = 0.6f;
-        });
-        var place = MissionKit.Volume(bedside.Transform, "BedsidePlace", Bedside + new Vector3(0f, 1.4f, 0f), new Vector3(1.8f, 2f, 1.8f));
-        place.AddComponent<ToolPlacer>(p =>
-        {
-            p.DependencyObjectId = 1;
-            p.objCol = place.GetComponent<BoxCollider>();
-            p.interactionBtn = scene.Hud.ActionButton;
-            p.mObject = placed;
-            p.CurrentParticle = bedsideMarker;
-            p.mObjectInteractionTime = 0.4f;
-            p.disableCurrentParticleTime = 0.4f;
-            p.ShouldAlert = true;
-            p.AlertStopTime = 4f;
-        });
+        MissionKit.Collect<ToolCollection>(root.Transform, scene, "RatBoxPickup", RatBox with { Y = 1f }, new Vector3(2.2f, 2.2f, 2.2f), 1, box, boxMarker, bedside);
+        MissionKit.Place(bedside.Transform, scene, "BedsidePlace", Bedside + new Vector3(0f, 1.4f, 0f), new Vector3(1.8f, 2f, 1.8f), 1, placed, bedsideMarker,
+            configure: p => { p.mObjectInteractionTime = 0.4f; p.disableCurrentParticleTime = 0.4f; p.ShouldAlert = true; p.AlertStopTime = 4f; });
         MissionKit.HideSpot(root.Transform, scene, Spots.BedroomCurtainHide);
 
         // downstairs and the garden: dawdle upstairs and he wakes and comes to look
